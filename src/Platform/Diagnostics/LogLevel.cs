@@ -1,0 +1,8 @@
+namespace YelkRun.Platform.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,12 @@
+namespace YelkRun.Platform.Objects;
+
+/// <summary>Anything the world owns and can destroy: game objects and their components.</summary>
+public abstract class EngineObject
+{
+    /// <summary>True from the moment destruction was requested; such an object counts as absent.</summary>
+    public bool IsDestroyed { get; internal set; }
+
+    public abstract string Name { get; set; }
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,12 @@
+using YelkRun.Platform.Device;
+using YelkRun.Platform.Diagnostics;
+
+namespace YelkRun.Platform.Runtime;
+
+public sealed class WorldOptions
+{
+    public required string DataFolder { get; init; }
+    public Log? Log { get; init; }
+    public IRandomSource? Random { get; init; }
+    public DeviceInfo? Device { get; init; }
+}

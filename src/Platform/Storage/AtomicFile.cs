@@ -1,0 +1,42 @@
+namespace YelkRun.Platform.Storage;
+
+/// <summary>
+/// Replaces a file only once its new content is safely on disk: a crash or a full disk mid-write leaves the
+/// previous file as it was.
+/// </summary>
+public static class AtomicFile
+{
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    {
+        var temporary = path + ".tmp";
+        try
+        {
+            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            {
+                stream.Write(content);
+                stream.Flush(flushToDisk: true);
+            }
+            File.Move(temporary, path, overwrite: true);
+        }
+        catch
+        {
+            TryDelete(temporary);
+            throw;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            if (File.Exists(path)) File.Delete(path);
+        }
+        catch (IOException)
+        {
+            // The temporary file is harmless; the next write replaces it.
+        }
+        catch (UnauthorizedAccessException)
+        {
+        }
+    }
+}

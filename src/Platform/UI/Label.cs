@@ -1,0 +1,22 @@
+using YelkRun.Platform.Objects;
+using YelkRun.Platform.Rendering;
+
+namespace YelkRun.Platform.UI;
+
+/// <summary>A text label; its font asset can be swapped (for example when the language changes).</summary>
+public sealed class Label : Component
+{
+    public string Text { get; set; } = "";
+
+    /// <summary>Size in reference pixels.</summary>
+    public float FontSize { get; set; } = 28f;
+
+    public Color Color { get; set; } = Color.White;
+
+    public TextAnchor Alignment { get; set; } = TextAnchor.MiddleCenter;
+
+    /// <summary>The font asset to draw with; null draws with the host's default font.</summary>
+    public FontAsset? Font { get; set; }
+
+    public bool Outline { get; set; } = true;
+}

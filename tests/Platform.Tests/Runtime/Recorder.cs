@@ -1,0 +1,19 @@
+using YelkRun.Platform.Objects;
+using YelkRun.Platform.Timing;
+
+namespace YelkRun.Tests.Runtime;
+
+/// <summary>A behaviour that writes each lifecycle step it receives into a shared journal.</summary>
+internal sealed class Recorder : Behaviour
+{
+    public List<string> Journal = new();
+    public string Label = "r";
+
+    protected internal override void Awake() => Journal.Add($"{Label}.Awake");
+    protected internal override void OnEnable() => Journal.Add($"{Label}.OnEnable");
+    protected internal override void Start() => Journal.Add($"{Label}.Start");
+    protected internal override void Update() => Journal.Add($"{Label}.Update");
+    protected internal override void OnDisable() => Journal.Add($"{Label}.OnDisable");
+    protected internal override void OnDestroy() => Journal.Add($"{Label}.OnDestroy");
+    protected internal override void OnApplicationQuit() => Journal.Add($"{Label}.Quit");
+}
