@@ -44,7 +44,7 @@ public sealed class SaveManager : Behaviour
     public int qualityLevel = 2;
     public bool qualityBeenSet;
 
-    protected internal override void Awake()
+    protected override void Awake()
     {
         saveManager = this;
     }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Physics;
+using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Timing;
 
 namespace YelkRun.Platform.Objects;
@@ -16,17 +17,42 @@ public abstract class Behaviour : Component
     /// <summary>Lower runs earlier in each frame; the input components run before the default 0.</summary>
     public virtual int ExecutionOrder => 0;
 
-    protected internal virtual void Awake() { }
-    protected internal virtual void OnEnable() { }
-    protected internal virtual void Start() { }
-    protected internal virtual void Update() { }
-    protected internal virtual void LateUpdate() { }
-    protected internal virtual void OnDisable() { }
-    protected internal virtual void OnDestroy() { }
-    protected internal virtual void OnApplicationQuit() { }
-    protected internal virtual void OnTriggerEnter(Collider other) { }
-    protected internal virtual void OnTriggerStay(Collider other) { }
-    protected internal virtual void OnTriggerExit(Collider other) { }
+    protected virtual void Awake() { }
+    protected virtual void OnEnable() { }
+    protected virtual void Start() { }
+    protected virtual void Update() { }
+    protected virtual void LateUpdate() { }
+    protected virtual void OnDisable() { }
+    protected virtual void OnDestroy() { }
+    protected virtual void OnApplicationQuit() { }
+    protected virtual void OnTriggerEnter(Collider other) { }
+    protected virtual void OnTriggerStay(Collider other) { }
+    protected virtual void OnTriggerExit(Collider other) { }
+
+    internal void Run(LifecycleStep step)
+    {
+        switch (step)
+        {
+            case LifecycleStep.Awake: Awake(); break;
+            case LifecycleStep.OnEnable: OnEnable(); break;
+            case LifecycleStep.Start: Start(); break;
+            case LifecycleStep.Update: Update(); break;
+            case LifecycleStep.LateUpdate: LateUpdate(); break;
+            case LifecycleStep.OnDisable: OnDisable(); break;
+            case LifecycleStep.OnDestroy: OnDestroy(); break;
+            case LifecycleStep.OnApplicationQuit: OnApplicationQuit(); break;
+        }
+    }
+
+    internal void RunTrigger(TriggerPhase phase, Collider other)
+    {
+        switch (phase)
+        {
+            case TriggerPhase.Enter: OnTriggerEnter(other); break;
+            case TriggerPhase.Stay: OnTriggerStay(other); break;
+            case TriggerPhase.Exit: OnTriggerExit(other); break;
+        }
+    }
 
     internal bool HasUpdate;
     internal bool HasLateUpdate;

@@ -51,9 +51,11 @@ public abstract class Component : EngineObject
     /// Called on a fresh clone after its fields were copied and its references remapped; components that keep
     /// private mutable state (collections, models) give the clone its own copy here.
     /// </summary>
-    protected internal virtual void OnCloned()
+    protected virtual void OnCloned()
     {
     }
+
+    internal void RunOnCloned() => OnCloned();
 
     internal Component CloneDetached()
     {

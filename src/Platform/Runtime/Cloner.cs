@@ -20,7 +20,7 @@ internal static class Cloner
         var copies = new List<Component>();
         var root = CopyTree(world, source, map, copies);
         foreach (var copy in copies) Remap(copy, map);
-        foreach (var copy in copies) copy.OnCloned();
+        foreach (var copy in copies) copy.RunOnCloned();
         return root;
     }
 

@@ -98,8 +98,8 @@ internal sealed class Lifecycle
         _registry.Added(component);
         if (component is not Behaviour behaviour) return;
         var type = behaviour.GetType();
-        behaviour.HasUpdate = OverrideCache.Overrides(type, nameof(Behaviour.Update));
-        behaviour.HasLateUpdate = OverrideCache.Overrides(type, nameof(Behaviour.LateUpdate));
+        behaviour.HasUpdate = OverrideCache.Overrides(type, "Update");
+        behaviour.HasLateUpdate = OverrideCache.Overrides(type, "LateUpdate");
         _joining.Add(behaviour);
         _awaitingStart.Add(behaviour);
         _startsPending = true;
@@ -157,7 +157,7 @@ internal sealed class Lifecycle
     {
         if (component.State.Awakened) return;
         component.State.Awakened = true;
-        if (component is Behaviour behaviour) Guard(behaviour.Awake);
+        if (component is Behaviour behaviour) Guard(behaviour, LifecycleStep.Awake);
         if (component.Enabled && component.GameObject.ActiveInHierarchy && !component.IsDestroyed) RunEnable(component);
     }
 
@@ -166,7 +166,7 @@ internal sealed class Lifecycle
         if (component.State.EnableStepRan) return;
         component.State.EnableStepRan = true;
         (component as IEnableAware)?.OnEnabledInWorld();
-        if (component is Behaviour behaviour) Guard(behaviour.OnEnable);
+        if (component is Behaviour behaviour) Guard(behaviour, LifecycleStep.OnEnable);
     }
 
     private void RunDisable(Component component)
@@ -174,7 +174,7 @@ internal sealed class Lifecycle
         if (!component.State.EnableStepRan) return;
         component.State.EnableStepRan = false;
         (component as IEnableAware)?.OnDisabledInWorld();
-        if (component is Behaviour behaviour) Guard(behaviour.OnDisable);
+        if (component is Behaviour behaviour) Guard(behaviour, LifecycleStep.OnDisable);
     }
 
     // ----- the frame's passes -----
@@ -195,7 +195,7 @@ internal sealed class Lifecycle
             if (!behaviour.State.Awakened || !behaviour.IsActiveAndEnabled) continue;
             _awaitingStart.RemoveAt(i--);
             behaviour.State.Started = true;
-            Guard(behaviour.Start);
+            Guard(behaviour, LifecycleStep.Start);
         }
         if (_joining.Count > 0) MergeJoining();
     }
@@ -218,13 +218,13 @@ internal sealed class Lifecycle
         for (var i = 0; i < count; i++)
         {
             var behaviour = _updateOrder[i];
-            if (behaviour.HasUpdate && behaviour.State.Started && behaviour.IsActiveAndEnabled) Guard(behaviour.Update);
+            if (behaviour.HasUpdate && behaviour.State.Started && behaviour.IsActiveAndEnabled) Guard(behaviour, LifecycleStep.Update);
         }
         for (var i = 0; i < count; i++)
         {
             var behaviour = _updateOrder[i];
             if (behaviour.HasLateUpdate && behaviour.State.Started && behaviour.IsActiveAndEnabled)
-                Guard(behaviour.LateUpdate);
+                Guard(behaviour, LifecycleStep.LateUpdate);
         }
     }
 
@@ -294,7 +294,7 @@ internal sealed class Lifecycle
         if (component is Behaviour behaviour)
         {
             _scheduler.ForgetOwner(behaviour);
-            if (behaviour.State.Awakened) Guard(behaviour.OnDestroy);
+            if (behaviour.State.Awakened) Guard(behaviour, LifecycleStep.OnDestroy);
         }
         _registry.Removed(component);
     }
@@ -309,11 +309,11 @@ internal sealed class Lifecycle
         FlushDestroyed();
     }
 
-    private void Guard(Action step)
+    private void Guard(Behaviour behaviour, LifecycleStep step)
     {
         try
         {
-            step();
+            behaviour.Run(step);
         }
         catch (Exception failure)
         {

@@ -101,7 +101,7 @@ public sealed class World
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.OnApplicationQuit());
+            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.Run(LifecycleStep.OnApplicationQuit));
         }
         catch (Exception failure)
         {

@@ -17,5 +17,5 @@ public sealed class Button : Component
         return true;
     }
 
-    protected internal override void OnCloned() => OnClick = new UiEvent();
+    protected override void OnCloned() => OnClick = new UiEvent();
 }

@@ -33,5 +33,5 @@ public sealed class Toggle : Component
         return true;
     }
 
-    protected internal override void OnCloned() => OnValueChanged = new UiEvent<bool>();
+    protected override void OnCloned() => OnValueChanged = new UiEvent<bool>();
 }

@@ -1,0 +1,8 @@
+namespace YelkRun.Platform.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}
