@@ -1,3 +1,6 @@
+using System.Globalization;
+using YelkRun.Platform.Storage;
+
 namespace YelkRun;
 
 /// <summary>
@@ -7,6 +10,9 @@ namespace YelkRun;
 public sealed class SaveManager : Behaviour
 {
     public static SaveManager? saveManager;
+
+    public CloudSave? cloudSave;
+    public AdManager? adManager;
 
     public bool hasSavedToCloud;
     public int cloudSaveCount;
@@ -44,12 +50,118 @@ public sealed class SaveManager : Behaviour
     public int qualityLevel = 2;
     public bool qualityBeenSet;
 
+    private const string CloudSceneName = "MainMenu";
+
+    private bool quiting;
+
+    private string SavePath => World.DataFolder + SaveFile.FileName;
+
     protected override void Awake()
     {
-        saveManager = this;
+        if (saveManager.IsLive() && saveManager != this)
+        {
+            Destroy(GameObject);
+            Log.Error("ERROR MORE THEN ONE SAVEMANAGER");
+        }
+        else
+        {
+            saveManager = this;
+            Log.Info("SaveManager Set");
+        }
+        // A holder on its way out still reads the file into its own fields.
+        LoadSave();
     }
 
+    protected override void Start()
+    {
+        if (!AdManager.adManager.IsLive()) return;
+        adManager = AdManager.adManager;
+        adManager.saveManager = this;
+    }
+
+    protected override void OnApplicationQuit()
+    {
+        logIn = false;
+        quiting = true;
+        Save();
+    }
+
+    public void LoadSave()
+    {
+        var path = SavePath;
+        if (File.Exists(path))
+        {
+            PlayerData data;
+            try
+            {
+                data = SaveFile.Read(path);
+            }
+            catch (InvalidDataException unreadable)
+            {
+                // Kept aside, the file survives the next save, which would otherwise write first-start values over it.
+                var keptAt = FileSetAside.Move(path, "unreadable", DateTime.Now);
+                Log.Error($"Save file {path} could not be read and was moved to {keptAt}: {unreadable.Message}");
+                return;
+            }
+            PlayerDataCopier.CopyInto(data, this);
+            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Loaded Save{allCoins} and has run {runDis}"));
+        }
+        if (logIn) Log.Info($"{GameObject.Name} are login");
+    }
+
+    /// <summary>Writes the whole record; in the main menu, while signed in and not quitting, also hands it to the cloud copy.</summary>
     public void Save()
     {
+        SaveFile.Write(SavePath, PlayerDataCopier.From(this));
+        Log.Info("Saved");
+        if (World.Scenes.ActiveSceneName == CloudSceneName && !quiting && logIn && cloudSave.IsLive())
+        {
+            Log.Info("Saving to the cloud");
+            cloudSave.SaveData();
+        }
+    }
+
+    public void AddHeartFromMune()
+    {
+        hearts++;
+        Save();
+    }
+
+    /// <summary>Deletes the file and resets the holder; the pending distance, run choice, message date and sign-in stay.</summary>
+    public void DeleteSave()
+    {
+        File.Delete(SavePath);
+        hasSavedToCloud = false;
+        cloudSaveCount = 0;
+        hearts = 0;
+        allCoins = 0;
+        musicOnOff = true;
+        soundEfOnOff = true;
+        charPicked = 0;
+        runDis = 0;
+        dCoin = 0;
+        _localeID = 0;
+        hasSetLocalBool = false;
+        hasFinishTutorial = false;
+        mag = 0;
+        pinky = false;
+        bexaOutfit = 0;
+        maxD50 = false;
+        maxD100 = false;
+        maxD250 = false;
+        maxD500 = false;
+        maxD750 = false;
+        maxD1000 = false;
+        maxD1500 = false;
+        maxD2000 = false;
+        maxD3000 = false;
+        maxD4000 = false;
+        firsTimeLogin = false;
+        launchCount = 0;
+        _lastLeaderboradIDCheck = "";
+        playerFirstRewardCheck = false;
+        qualityLevel = 2;
+        qualityBeenSet = false;
+        World.Preferences.DeleteAll();
     }
 }
