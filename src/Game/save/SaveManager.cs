@@ -131,37 +131,18 @@ public sealed class SaveManager : Behaviour
     public void DeleteSave()
     {
         File.Delete(SavePath);
-        hasSavedToCloud = false;
-        cloudSaveCount = 0;
-        hearts = 0;
-        allCoins = 0;
-        musicOnOff = true;
-        soundEfOnOff = true;
-        charPicked = 0;
-        runDis = 0;
-        dCoin = 0;
-        _localeID = 0;
-        hasSetLocalBool = false;
-        hasFinishTutorial = false;
-        mag = 0;
-        pinky = false;
-        bexaOutfit = 0;
-        maxD50 = false;
-        maxD100 = false;
-        maxD250 = false;
-        maxD500 = false;
-        maxD750 = false;
-        maxD1000 = false;
-        maxD1500 = false;
-        maxD2000 = false;
-        maxD3000 = false;
-        maxD4000 = false;
-        firsTimeLogin = false;
-        launchCount = 0;
-        _lastLeaderboradIDCheck = "";
-        playerFirstRewardCheck = false;
-        qualityLevel = 2;
-        qualityBeenSet = false;
+        // Every other value goes back to its first start, but the text becomes empty rather than absent.
+        PlayerDataCopier.CopyInto(new PlayerData
+        {
+            musicOnOff = true,
+            soundEfOnOff = true,
+            qualityLevel = 2,
+            _lastLeaderboradIDCheck = "",
+            lasrRun = lasrRun,
+            day = day,
+            lastNotificationDate = lastNotificationDate,
+            logIn = logIn,
+        }, this);
         World.Preferences.DeleteAll();
     }
 }
