@@ -7,6 +7,7 @@ internal static class GamePlaceholder
 {
     private const int Sections = 6;
     private const float SectionLength = 20f;
+    private const float TrackStart = -10f;
     private static ReadOnlySpan<float> Lanes => [-2f, 0f, 2f];
 
     public static void Build(World world)
@@ -29,7 +30,7 @@ internal static class GamePlaceholder
     private static void BuildSection(World world, int index)
     {
         var root = world.CreateObject($"Section {index}");
-        root.Transform.Position = new Vector3(0f, 0f, index * SectionLength);
+        root.Transform.Position = new Vector3(0f, 0f, TrackStart + index * SectionLength);
         var shade = index % 2 == 0 ? Color.FromBytes(150, 150, 160) : Color.FromBytes(130, 130, 142);
         SceneKit.Primitive(world, "Floor", MeshShape.Box, new Vector3(0f, -0.1f, SectionLength / 2f),
             new Vector3(6.5f, 0.2f, SectionLength), shade, root.Transform);

@@ -11,7 +11,7 @@ internal static class MainMenuPlaceholder
         world.Rendering.FogEnabled = false;
         SceneKit.Camera(world, new Vector3(0f, 2.5f, -6f), new Vector3(12f, 0f, 0f), Color.FromBytes(120, 180, 235));
 
-        SceneKit.Primitive(world, "Ground", MeshShape.Plane, new Vector3(0f, 0f, 4f), new Vector3(14f, 1f, 14f),
+        SceneKit.Primitive(world, "Ground", MeshShape.Plane, new Vector3(0f, 0f, 6f), new Vector3(30f, 1f, 30f),
             Color.FromBytes(96, 160, 90));
         SceneKit.Primitive(world, "Crate", MeshShape.Box, new Vector3(-2.2f, 0.6f, 2f), new Vector3(1.2f, 1.2f, 1.2f),
             Color.FromBytes(200, 70, 60), eulerDegrees: new Vector3(0f, 30f, 0f));
