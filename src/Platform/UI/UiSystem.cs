@@ -33,7 +33,10 @@ public sealed class UiSystem
         _down = down;
     }
 
-    /// <summary>Active canvases from the bottom one to the top one (stable for equal sort orders).</summary>
+    /// <summary>
+    /// Active canvases from the bottom one to the top one (stable for equal sort orders). The list is reused by the
+    /// next call, so read it before asking again.
+    /// </summary>
     public IReadOnlyList<Canvas> CanvasesInDrawOrder()
     {
         _drawOrder.Clear();
