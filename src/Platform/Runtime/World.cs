@@ -7,6 +7,7 @@ using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
+using YelkRun.Platform.UI;
 
 namespace YelkRun.Platform.Runtime;
 
@@ -34,6 +35,7 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
+        Ui = new UiSystem(this);
     }
 
     public Log Log { get; }
@@ -46,6 +48,7 @@ public sealed class World
     public PhysicsWorld Physics { get; }
     public RenderSettings Rendering { get; }
     public ScreenInfo Screen { get; }
+    public UiSystem Ui { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
 
@@ -64,7 +67,7 @@ public sealed class World
 
     // ----- the frame -----
 
-    /// <summary>Runs one frame: scene load, first-frame steps, input, physics, per-frame steps, timed sequences and tasks, destruction.</summary>
+    /// <summary>Runs one frame: scene load, first-frame steps, input, UI pointer, physics, per-frame steps, timed sequences and tasks, destruction.</summary>
     public void Frame(float gameSeconds, float realSeconds)
     {
         if (HasQuit) return;
@@ -76,6 +79,7 @@ public sealed class World
             Scenes.ApplyPendingLoad();
             Lifecycle.RunStarts();
             Input.Step();
+            Ui.Step();
             Physics.Step(gameSeconds);
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();

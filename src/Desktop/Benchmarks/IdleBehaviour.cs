@@ -1,0 +1,11 @@
+using YelkRun.Platform.Objects;
+
+namespace YelkRun.Desktop.Benchmarks;
+
+/// <summary>A live behaviour whose per-frame step does nothing: it measures what the frame loop itself costs.</summary>
+internal sealed class IdleBehaviour : Behaviour
+{
+    protected override void Update()
+    {
+    }
+}

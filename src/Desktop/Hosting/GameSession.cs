@@ -1,0 +1,51 @@
+using YelkRun.Platform.Device;
+using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Runtime;
+
+namespace YelkRun.Desktop.Hosting;
+
+/// <summary>
+/// One run of the game: the world with its scenes registered and the first one requested, and the log that
+/// goes to the console and to the log file in the data folder. The session owns the log file and closes it.
+/// </summary>
+internal sealed class GameSession : IDisposable
+{
+    public const string LogFileName = "YelkRun.log";
+
+    private readonly TextLogSink _console;
+    private readonly TextLogSink _file;
+
+    private GameSession(World world, TextLogSink console, TextLogSink file)
+    {
+        World = world;
+        _console = console;
+        _file = file;
+    }
+
+    public World World { get; }
+
+    public Log Log => World.Log;
+
+    public static GameSession Open(string dataFolder, int startScene, string mode)
+    {
+        Directory.CreateDirectory(dataFolder);
+        var file = TextLogSink.ToFile(Path.Combine(dataFolder, LogFileName));
+        var console = new TextLogSink(Console.Out, ownsWriter: false);
+        var log = new Log();
+        log.AddSink(console);
+        log.AddSink(file);
+        var world = new World(new WorldOptions { DataFolder = dataFolder, Log = log });
+        log.Info($"YelkRun {world.Device.ApplicationVersion} ({mode}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
+                 (BuildFlavour.IsDevelopment ? "; development build" : ""));
+        GameScenes.Register(world);
+        world.Scenes.LoadScene(startScene);
+        return new GameSession(world, console, file);
+    }
+
+    public void Dispose()
+    {
+        Log.RemoveSink(_file);
+        Log.RemoveSink(_console);
+        _file.Dispose();
+    }
+}

@@ -1,0 +1,21 @@
+using YelkRun.Platform.Runtime;
+
+namespace YelkRun.Desktop.Hosting;
+
+/// <summary>Runs the real scenes with no window on the simulated 1/60 s clock, then quits the normal way.</summary>
+internal static class HeadlessHost
+{
+    public static bool Run(GameSession session, int frames)
+    {
+        var world = session.World;
+        var loop = new HeadlessLoop(world);
+        loop.Step(frames);
+        if (!world.HasQuit)
+        {
+            world.Quit();
+            world.Shutdown();
+        }
+        session.Log.Info($"Headless run ended after {world.Clock.Frame} frames ({world.Clock.Time:0.00} s of play)");
+        return true;
+    }
+}

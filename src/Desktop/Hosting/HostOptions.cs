@@ -1,0 +1,86 @@
+using System.Globalization;
+
+namespace YelkRun.Desktop.Hosting;
+
+/// <summary>What the command line asks of the executable.</summary>
+internal sealed record HostOptions
+{
+    public const string Usage = """
+        Usage: YelkRun [options]
+          --headless            run without a window at a fixed 1/60 s frame time (needs --frames)
+          --frames N            run N frames, then quit through the normal quit path
+          --scene N             start at build index N (0 MainMenu, 1 Game); default 0
+          --data-dir DIR        the persistent data folder (save file, preferences, YelkRun.log)
+          --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
+          --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
+          --bench               print benchmark figures and exit
+          --help                show this text
+        """;
+
+    public bool Headless { get; private init; }
+    public int? Frames { get; private init; }
+    public int StartScene { get; private init; }
+    public string DataFolder { get; private init; } = DataFolders.Default();
+    public string? ScreenshotPath { get; private init; }
+    public bool Uncapped { get; private init; }
+    public bool Bench { get; private init; }
+    public bool Help { get; private init; }
+
+    public static HostOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new HostOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var arg = args[i];
+            options = arg switch
+            {
+                "--headless" => options with { Headless = true },
+                "--frames" => options with { Frames = Count(arg, Value(args, ref i)) },
+                "--scene" => options with { StartScene = Scene(Value(args, ref i)) },
+                "--data-dir" => options with { DataFolder = Folder(Value(args, ref i)) },
+                "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
+                "--uncapped" => options with { Uncapped = true },
+                "--bench" => options with { Bench = true },
+                "--help" or "-h" => options with { Help = true },
+                _ => throw new UsageException($"unknown argument '{arg}'."),
+            };
+        }
+        return options.Checked();
+    }
+
+    private HostOptions Checked()
+    {
+        if (Headless && Frames is null) throw new UsageException("--headless needs --frames N.");
+        if (ScreenshotPath is not null && (Headless || Frames is null))
+            throw new UsageException("--screenshot works in window mode and needs --frames N.");
+        if (Uncapped && Headless) throw new UsageException("--uncapped is for window mode.");
+        if (Bench && (Headless || Frames is not null || ScreenshotPath is not null))
+            throw new UsageException("--bench runs on its own; drop the other run options.");
+        return this;
+    }
+
+    private static string Value(IReadOnlyList<string> args, ref int i)
+    {
+        if (i + 1 >= args.Count || args[i + 1].StartsWith("--", StringComparison.Ordinal))
+            throw new UsageException($"{args[i]} needs a value.");
+        return args[++i];
+    }
+
+    private static int Count(string name, string text)
+    {
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var count) || count <= 0)
+            throw new UsageException($"{name} needs a whole number above 0, not '{text}'.");
+        return count;
+    }
+
+    private static int Scene(string text)
+    {
+        var count = GameScenes.Names.Count;
+        if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index) || index >= count)
+            throw new UsageException($"--scene needs a build index from 0 to {count - 1}, not '{text}'.");
+        return index;
+    }
+
+    private static string Folder(string text) =>
+        string.IsNullOrWhiteSpace(text) ? throw new UsageException("--data-dir needs a folder.") : Path.GetFullPath(text);
+}
