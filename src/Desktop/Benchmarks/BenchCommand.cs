@@ -7,8 +7,7 @@ internal static class BenchCommand
     {
         output.WriteLine("YelkRun benchmarks");
         EngineBench.Run(output);
-        // Hook for the save benchmark: YelkRun.Benchmarks.SaveBench.Run(output) is called here once it exists.
-        output.WriteLine("save: not measured yet (no save benchmark in this build)");
+        YelkRun.Benchmarks.SaveBench.Run(output);
         return 0;
     }
 }
