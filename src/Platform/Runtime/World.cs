@@ -2,6 +2,7 @@ using System.Numerics;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
@@ -34,6 +35,8 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
+        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Localization.Attach(Context, Log);
     }
 
     public Log Log { get; }
@@ -48,6 +51,7 @@ public sealed class World
     public ScreenInfo Screen { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
+    public LocalizationService Localization { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }

@@ -1,0 +1,7 @@
+namespace YelkRun;
+
+public sealed class AdManager : Behaviour
+{
+    public static AdManager? adManager;
+    public SaveManager? saveManager;
+}
