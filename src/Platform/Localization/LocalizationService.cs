@@ -5,8 +5,8 @@ namespace YelkRun.Platform.Localization;
 
 /// <summary>
 /// The game's languages and texts: the five locales in their fixed order, the selected locale with its change
-/// event, and the string tables. Start-up completes once the tables are in, always on the frame loop's thread, so
-/// whatever waits for <see cref="InitializationOperation"/> runs there too.
+/// event, and the string tables. Start-up completes once the tables are in: at once for tables handed over ready,
+/// otherwise during a frame of its world, on the frame loop's thread, like everything that waits for it.
 /// </summary>
 public sealed class LocalizationService
 {
@@ -53,8 +53,6 @@ public sealed class LocalizationService
     public Task InitializationOperation => _initialized.Task;
 
     public bool IsInitialized => _initialized.Task.IsCompleted;
-
-    public IEnumerable<StringTable> Tables => _tables.Values;
 
     /// <summary>Setting another locale raises <see cref="SelectedLocaleChanged"/> at once, before the setter returns.</summary>
     public Locale SelectedLocale

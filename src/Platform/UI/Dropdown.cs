@@ -1,3 +1,4 @@
+using System.Numerics;
 using YelkRun.Platform.Objects;
 
 namespace YelkRun.Platform.UI;
@@ -152,13 +153,13 @@ public sealed class Dropdown : Component
             toggle.OnValueChanged.AddListener(_ => Select(index));
         }
         if (itemRect is not null && item.GetComponent<UiRect>() is { } rect)
-            rect.AnchoredPosition = itemRect.AnchoredPosition + new System.Numerics.Vector2(0f, index * itemRect.SizeDelta.Y);
+            rect.AnchoredPosition = itemRect.AnchoredPosition + new Vector2(0f, index * itemRect.SizeDelta.Y);
     }
 
     private void Stretch(UiRect? listRect, UiRect? itemRect)
     {
         if (listRect is null || itemRect is null || _options.Count < 2) return;
-        listRect.SizeDelta += new System.Numerics.Vector2(0f, (_options.Count - 1) * itemRect.SizeDelta.Y);
+        listRect.SizeDelta += new Vector2(0f, (_options.Count - 1) * itemRect.SizeDelta.Y);
     }
 
     private void SetValue(int value, bool notify)
