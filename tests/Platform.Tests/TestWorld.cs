@@ -1,4 +1,5 @@
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Tests;
@@ -6,11 +7,13 @@ namespace YelkRun.Tests;
 /// <summary>A world on its own temporary data folder, driven frame by frame at 1/60 s.</summary>
 internal sealed class TestWorld : IDisposable
 {
-    public TestWorld(Action<World>? scene = null)
+    public TestWorld(Action<World>? scene = null, LocalizationService? localization = null)
     {
         DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines);
+        var log = new Log();
+        log.AddSink(LogLines);
+        Loop = new HeadlessLoop(new World(new WorldOptions { DataFolder = DataFolder, Log = log, Localization = localization }));
         if (scene is not null)
         {
             World.Scenes.Register(0, "Test", scene);
@@ -27,6 +30,7 @@ internal sealed class TestWorld : IDisposable
 
     public void Dispose()
     {
+        Loop.Dispose();
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

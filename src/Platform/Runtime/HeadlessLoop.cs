@@ -6,7 +6,7 @@ namespace YelkRun.Platform.Runtime;
 /// Drives a world with a simulated clock: game and real time both advance by a fixed step per frame, so a run of
 /// N frames behaves like N/60 seconds of play however fast the machine is. Used by tests and the headless mode.
 /// </summary>
-public sealed class HeadlessLoop
+public sealed class HeadlessLoop : IDisposable
 {
     public const float DefaultFrameSeconds = 1f / 60f;
 
@@ -27,6 +27,8 @@ public sealed class HeadlessLoop
         if (memory is not null) log.AddSink(memory);
         return new HeadlessLoop(new World(new WorldOptions { DataFolder = dataFolder, Log = log, Random = random }));
     }
+
+    public void Dispose() => World.Dispose();
 
     public void Step(int frames = 1)
     {

@@ -299,12 +299,13 @@ internal sealed class Lifecycle
         _registry.Removed(component);
     }
 
-    /// <summary>Destroys at once every object of the scene that is not kept across loads.</summary>
-    public void UnloadScene()
+    /// <summary>Destroys at once every object of the scene that is not kept across loads (or every object).</summary>
+    public void UnloadScene(bool includingKept = false)
     {
         foreach (var gameObject in _objects.ToArray())
         {
-            if (!gameObject.KeptAcrossLoads && gameObject.Transform.Parent is null) RequestDestroy(gameObject);
+            if ((includingKept || !gameObject.KeptAcrossLoads) && gameObject.Transform.Parent is null)
+                RequestDestroy(gameObject);
         }
         FlushDestroyed();
     }

@@ -2,6 +2,7 @@ using System.Numerics;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
@@ -15,7 +16,7 @@ namespace YelkRun.Platform.Runtime;
 /// The root of a running game: its objects, scenes, clock, timed sequences and services. It knows no window;
 /// a host (the desktop window, the headless runner or a test) drives it one <see cref="Frame"/> at a time.
 /// </summary>
-public sealed class World
+public sealed class World : IDisposable
 {
     private readonly List<(EngineObject Target, double DueAt)> _delayedDestroys = new();
 
@@ -36,6 +37,8 @@ public sealed class World
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
+        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Localization.Attach(Context, Log);
     }
 
     public Log Log { get; }
@@ -51,6 +54,7 @@ public sealed class World
     public UiSystem Ui { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
+    public LocalizationService Localization { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }
@@ -117,6 +121,28 @@ public sealed class World
             SynchronizationContext.SetSynchronizationContext(previous);
         }
     }
+
+    /// <summary>
+    /// Tears down every object, kept ones included, with their disable and destroy steps (no quit steps), so
+    /// registered instances of this world count as absent afterwards.
+    /// </summary>
+    public void Dispose()
+    {
+        if (IsDisposed) return;
+        IsDisposed = true;
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(Context);
+        try
+        {
+            Lifecycle.UnloadScene(includingKept: true);
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public bool IsDisposed { get; private set; }
 
     // ----- objects -----
 

@@ -1,5 +1,6 @@
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Localization;
 
 namespace YelkRun.Platform.Runtime;
 
@@ -9,4 +10,7 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public IRandomSource? Random { get; init; }
     public DeviceInfo? Device { get; init; }
+
+    /// <summary>The languages and texts; by default the tables shipped in the game's assets, read in the background.</summary>
+    public LocalizationService? Localization { get; init; }
 }

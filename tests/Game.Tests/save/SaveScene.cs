@@ -58,6 +58,7 @@ internal sealed class SaveScene : IDisposable
 
     public void Dispose()
     {
+        Loop.Dispose();
         SaveManager.saveManager = null;
         AdManager.adManager = null;
         try { Directory.Delete(DataFolder, recursive: true); }

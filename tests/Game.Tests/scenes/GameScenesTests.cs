@@ -21,6 +21,7 @@ public sealed class GameScenesTests : IDisposable
 
     public void Dispose()
     {
+        _loop.Dispose();
         try { Directory.Delete(_dataFolder, recursive: true); }
         catch (IOException) { }
     }

@@ -1,0 +1,9 @@
+namespace YelkRun.Platform.UI;
+
+public enum InputContentType
+{
+    Standard,
+
+    /// <summary>Every character shows as the field's asterisk.</summary>
+    Password,
+}
