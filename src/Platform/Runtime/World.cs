@@ -5,6 +5,7 @@ using YelkRun.Platform.Input;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
+using YelkRun.Platform.Services;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
 
@@ -34,6 +35,8 @@ public sealed class World
         Physics = new PhysicsWorld(this);
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
+        Shell = options.Shell ?? new RecordingSystemShell(Log);
+        Android = options.Android;
     }
 
     public Log Log { get; }
@@ -48,6 +51,12 @@ public sealed class World
     public ScreenInfo Screen { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
+
+    /// <summary>The system browser and clipboard; the headless host records instead.</summary>
+    public ISystemShell Shell { get; set; }
+
+    /// <summary>The Java bridge on Android; null on every other platform.</summary>
+    public IAndroidBridge? Android { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }

@@ -1,5 +1,6 @@
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Services;
 
 namespace YelkRun.Platform.Runtime;
 
@@ -9,4 +10,6 @@ public sealed class WorldOptions
     public Log? Log { get; init; }
     public IRandomSource? Random { get; init; }
     public DeviceInfo? Device { get; init; }
+    public ISystemShell? Shell { get; init; }
+    public IAndroidBridge? Android { get; init; }
 }
