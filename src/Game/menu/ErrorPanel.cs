@@ -9,9 +9,18 @@ internal static class ErrorPanel
     {
         var menu = SceneField.Get(errorMenu, nameof(errorMenu));
         menu.SetActive(true);
-        var entry = world.Instantiate(SceneField.Get(errorPefabe, nameof(errorPefabe)), menu.Transform);
+        var template = SceneField.Get(errorPefabe, nameof(errorPefabe));
+        var entry = world.Instantiate(template, menu.Transform);
+        StackBelowEarlierEntries(menu, entry);
         var label = SceneField.Get(entry.GetComponentInChildren<Label>(includeInactive: true), "error entry label");
         label.Text = shown;
         world.Log.Error(logged);
+    }
+
+    private static void StackBelowEarlierEntries(GameObject menu, GameObject entry)
+    {
+        if (entry.GetComponent<UiRect>() is not { } rect) return;
+        var earlier = menu.Transform.Children.Count(child => child.GameObject != entry && child.GameObject.Name == entry.Name);
+        rect.AnchoredPosition += new Vector2(0f, earlier * rect.SizeDelta.Y);
     }
 }
