@@ -23,9 +23,24 @@ public static class ProceduralMusic
         new("Hollow Night", 37, 84f, 57, true, new[] { 0, 5, 3, 4 }, 12, Waveform.Sine, false, 6f),
     };
 
-    public static IReadOnlyList<MusicTrack> NormalTracks() => NormalRecipes.Select(Compose).ToArray();
+    private const int TableSize = 4096;
+    private static readonly float[] SineTable = Enumerable.Range(0, TableSize)
+        .Select(static i => MathF.Sin(2f * MathF.PI * i / TableSize)).ToArray();
 
-    public static IReadOnlyList<MusicTrack> SpookyTracks() => SpookyRecipes.Select(Compose).ToArray();
+    // Composing takes a good part of a second; the tracks never change, so each is made once per process.
+    private static readonly Lazy<IReadOnlyList<MusicTrack>> Normal = new(() => ComposeAll(NormalRecipes));
+    private static readonly Lazy<IReadOnlyList<MusicTrack>> Spooky = new(() => ComposeAll(SpookyRecipes));
+
+    public static IReadOnlyList<MusicTrack> NormalTracks() => Normal.Value;
+
+    public static IReadOnlyList<MusicTrack> SpookyTracks() => Spooky.Value;
+
+    private static IReadOnlyList<MusicTrack> ComposeAll(TrackRecipe[] recipes)
+    {
+        var tracks = new MusicTrack[recipes.Length];
+        Parallel.For(0, recipes.Length, i => tracks[i] = Compose(recipes[i]));
+        return tracks;
+    }
 
     internal static MusicTrack Compose(TrackRecipe recipe)
     {
@@ -74,53 +89,60 @@ public static class ProceduralMusic
     private static void AddNote(float[] buffer, float start, float length, int midiNote, Waveform wave, float gain,
         float attack, float vibrato)
     {
-        var frequency = 440.0 * Math.Pow(2.0, (midiNote - 69) / 12.0);
+        var step = 440f * MathF.Pow(2f, (midiNote - 69) / 12f) / SampleRate;
         var first = (int)(start * SampleRate);
-        var count = (int)(length * SampleRate);
-        var release = Math.Max(1, count / 4);
-        var phase = 0.0;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        var count = Math.Min((int)(length * SampleRate), buffer.Length - first);
+        var attackSamples = Math.Max(1f, attack * SampleRate);
+        var release = Math.Max(1f, count / 4f);
+        var vibratoStep = vibrato / SampleRate;
+        var phase = 0f;
+        var vibratoPhase = 0f;
+        for (var i = 0; i < count; i++)
         {
-            var t = i / (double)SampleRate;
-            var wobble = vibrato > 0f ? 1.0 + 0.01 * Math.Sin(2.0 * Math.PI * vibrato * t) : 1.0;
-            phase += frequency * wobble / SampleRate;
-            var envelope = Math.Min(1.0, t / Math.Max(attack, 1e-3)) * Math.Min(1.0, (count - i) / (double)release);
-            buffer[first + i] += (float)(Oscillator(wave, phase) * envelope * gain);
+            var wobble = 1f;
+            if (vibrato > 0f)
+            {
+                vibratoPhase = Wrap(vibratoPhase + vibratoStep);
+                wobble += 0.01f * Sine(vibratoPhase);
+            }
+            phase = Wrap(phase + step * wobble);
+            var envelope = Math.Min(1f, i / attackSamples) * Math.Min(1f, (count - i) / release);
+            buffer[first + i] += Oscillator(wave, phase) * envelope * gain;
         }
     }
 
-    private static double Oscillator(Waveform wave, double phase)
+    private static float Wrap(float cycle) => cycle >= 1f ? cycle - 1f : cycle;
+
+    private static float Sine(float cycle) => SineTable[(int)(cycle * TableSize) & (TableSize - 1)];
+
+    private static float Oscillator(Waveform wave, float cycle) => wave switch
     {
-        var cycle = phase - Math.Floor(phase);
-        return wave switch
-        {
-            Waveform.Sine => Math.Sin(2.0 * Math.PI * cycle),
-            Waveform.Triangle => 4.0 * Math.Abs(cycle - 0.5) - 1.0,
-            _ => cycle < 0.5 ? 0.6 : -0.6,
-        };
-    }
+        Waveform.Sine => Sine(cycle),
+        Waveform.Triangle => 4f * MathF.Abs(cycle - 0.5f) - 1f,
+        _ => cycle < 0.5f ? 0.6f : -0.6f,
+    };
 
     private static void AddKick(float[] buffer, float start)
     {
         var first = (int)(start * SampleRate);
-        var count = SampleRate / 6;
-        var phase = 0.0;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        var count = Math.Min(SampleRate / 6, buffer.Length - first);
+        var phase = 0f;
+        for (var i = 0; i < count; i++)
         {
-            var t = i / (double)SampleRate;
-            phase += (50.0 + 90.0 * Math.Exp(-t * 30.0)) / SampleRate;
-            buffer[first + i] += (float)(Math.Sin(2.0 * Math.PI * phase) * Math.Exp(-t * 18.0) * 0.35);
+            var t = i / (float)SampleRate;
+            phase = Wrap(phase + (50f + 90f * MathF.Exp(-t * 30f)) / SampleRate);
+            buffer[first + i] += Sine(phase) * MathF.Exp(-t * 18f) * 0.35f;
         }
     }
 
     private static void AddHat(float[] buffer, float start, Random random)
     {
         var first = (int)(start * SampleRate);
-        var count = SampleRate / 30;
-        for (var i = 0; i < count && first + i < buffer.Length; i++)
+        var count = Math.Min(SampleRate / 30, buffer.Length - first);
+        for (var i = 0; i < count; i++)
         {
-            var t = i / (double)SampleRate;
-            buffer[first + i] += (float)((random.NextDouble() * 2.0 - 1.0) * Math.Exp(-t * 90.0) * 0.05);
+            var t = i / (float)SampleRate;
+            buffer[first + i] += (random.NextSingle() * 2f - 1f) * MathF.Exp(-t * 90f) * 0.05f;
         }
     }
 
