@@ -14,7 +14,6 @@ public static class CharacterModels
     public static readonly Color BexaShirt = Color.FromBytes(40, 150, 160);
     public static readonly Color BexaPants = Color.FromBytes(40, 50, 110);
     public static readonly Color BexaPinkShirt = Color.FromBytes(255, 120, 190);
-    public static readonly Color BexaPinkPants = Color.FromBytes(200, 70, 150);
 
     private static readonly Color Skin = Color.FromBytes(240, 200, 165);
     private static readonly Color DarkSkin = Color.FromBytes(150, 100, 70);
@@ -87,14 +86,5 @@ public static class CharacterModels
     }
 
     private static GameObject Part(World world, Transform root, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color)
-    {
-        var part = world.CreateObject(name, root);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return part;
-    }
+        Color color) => Primitives.Add(world, root, name, shape, position, size, color);
 }

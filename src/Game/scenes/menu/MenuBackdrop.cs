@@ -79,14 +79,5 @@ internal static class MenuBackdrop
     }
 
     private static GameObject Block(World world, GameObject parent, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color)
-    {
-        var block = world.CreateObject(name, parent.Transform);
-        block.Transform.LocalPosition = position;
-        block.Transform.LocalScale = size;
-        var renderer = block.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return block;
-    }
+        Color color) => Primitives.Add(world, parent.Transform, name, shape, position, size, color);
 }
