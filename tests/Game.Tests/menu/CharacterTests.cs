@@ -41,6 +41,13 @@ public sealed class CharacterTests
     }
 
     [Fact]
+    public void Every_character_picture_ships_with_the_game()
+    {
+        foreach (var sprite in new[] { MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic })
+            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", sprite.File)), sprite.File);
+    }
+
+    [Fact]
     public void The_picker_applies_the_saved_choice_when_it_is_first_shown()
     {
         using var menu = OpenPicker(save =>
