@@ -51,10 +51,17 @@ public sealed class PhysicsWorld
             if (body.IsDestroyed || !body.GameObject.ActiveInHierarchy || body.IsKinematic) continue;
             var velocity = body.Velocity;
             if (body.UseGravity) velocity += Gravity * dt;
-            if (body.Drag > 0f) velocity *= MathF.Exp(-body.Drag * dt);
             velocity = body.Constrain(velocity);
+            // Damping is integrated exactly over the step, so a slide covers Velocity / Drag at any frame rate.
+            var travel = velocity * dt;
+            if (body.Drag > 0f)
+            {
+                var kept = MathF.Exp(-body.Drag * dt);
+                travel = velocity * ((1f - kept) / body.Drag);
+                velocity *= kept;
+            }
             body.Velocity = velocity;
-            if (velocity != Vector3.Zero) body.Transform.Position += velocity * dt;
+            if (travel != Vector3.Zero) body.Transform.Position += travel;
 
             var spin = body.AngularVelocity;
             if (body.AngularDrag > 0f) spin *= MathF.Exp(-body.AngularDrag * dt);
