@@ -8,7 +8,7 @@ public sealed class CameraFollow : Behaviour
 {
     public Transform target = null!;
     public Vector3 offset = new(0f, 3.6f, -7f);
-    public float pitchDegrees = 16f;
+    public float pitchDegrees = 12f;
     public float sideways = 0.5f;
     public float sidewaysSharpness = 6f;
 
