@@ -33,21 +33,21 @@ public sealed class PhysicsWorld
 
     internal void Step(float deltaSeconds)
     {
-        _rigidbodies ??= _world.Tracked<Rigidbody>();
-        _colliders ??= _world.Tracked<Collider>();
         _step++;
-        Integrate(deltaSeconds);
-        GatherShapes();
+        Integrate(_rigidbodies ??= _world.Tracked<Rigidbody>(), deltaSeconds);
+        GatherShapes(_colliders ??= _world.Tracked<Collider>());
         RestOnSolids();
         FindTriggerContacts();
         Dispatch();
     }
 
-    private void Integrate(float dt)
+    private void Integrate(IReadOnlyList<Rigidbody> bodies, float dt)
     {
         _bodies.Clear();
-        foreach (var body in _rigidbodies!)
+        // Indexed loops: walking the lists through their interface would allocate an enumerator every frame.
+        for (var b = 0; b < bodies.Count; b++)
         {
+            var body = bodies[b];
             if (body.IsDestroyed || !body.GameObject.ActiveInHierarchy || body.IsKinematic) continue;
             var velocity = body.Velocity;
             if (body.UseGravity) velocity += Gravity * dt;
@@ -75,11 +75,12 @@ public sealed class PhysicsWorld
         }
     }
 
-    private void GatherShapes()
+    private void GatherShapes(IReadOnlyList<Collider> colliders)
     {
         _shapes.Clear();
-        foreach (var collider in _colliders!)
+        for (var c = 0; c < colliders.Count; c++)
         {
+            var collider = colliders[c];
             if (!collider.IsActiveAndEnabled) continue;
             _shapes.Add(new Shape(collider, collider.AttachedRigidbody, collider.WorldBounds));
         }

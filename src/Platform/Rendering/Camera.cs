@@ -25,9 +25,10 @@ public sealed class Camera : Component
     /// <summary>The first shown and enabled main camera of the world, or null.</summary>
     public static Camera? FindMain(World world)
     {
-        foreach (var camera in world.Tracked<Camera>())
+        var cameras = world.Tracked<Camera>();
+        for (var i = 0; i < cameras.Count; i++)
         {
-            if (camera.IsMain && camera.IsActiveAndEnabled) return camera;
+            if (cameras[i].IsMain && cameras[i].IsActiveAndEnabled) return cameras[i];
         }
         return null;
     }
