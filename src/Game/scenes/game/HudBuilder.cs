@@ -90,7 +90,7 @@ internal static class HudBuilder
     {
         GameObject Sign(string text, Color color)
         {
-            var label = UiKit.Text(world, "Count " + text, canvas, text, new Vector2(0.5f, 0.4f), new Vector2(500f, 300f),
+            var label = UiKit.Text(world, "Count " + text, canvas, text, new Vector2(0.5f, 0.3f), new Vector2(500f, 300f),
                 Vector2.Zero, 150f);
             label.Color = color;
             var pop = label.GameObject.AddComponent<SignPop>();
@@ -146,7 +146,7 @@ internal static class HudBuilder
 
     private static void HintHand(World world, Transform canvas, PlayerTutoral tutorial)
     {
-        var hand = UiKit.Element(world, "Hint Hand", canvas, new Vector2(0.5f, 0.7f), new Vector2(440f, 170f));
+        var hand = UiKit.Element(world, "Hint Hand", canvas, new Vector2(0.5f, 0.86f), new Vector2(440f, 170f));
         var tip = UiKit.Panel(world, "Fingertip", hand.Transform, new Vector2(0.5f, 0.35f), new Vector2(70f, 70f), Vector2.Zero,
             new Color(1f, 1f, 1f, 0.85f));
         tip.GetComponent<Image>()!.Roundness = 1f;

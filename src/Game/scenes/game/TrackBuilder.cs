@@ -102,7 +102,7 @@ internal static class TrackBuilder
         var (shape, size, color) = obstacle.Kind switch
         {
             Kind.Wall => (MeshShape.Box, new Vector3(4.6f, 2.4f, 0.8f), Color.FromBytes(170, 60, 60)),
-            Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.3f, 3f, 1.3f), Color.FromBytes(120, 90, 200)),
+            Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.2f, 2.4f, 1.2f), Color.FromBytes(120, 90, 200)),
             Kind.Barrier => (MeshShape.Box, new Vector3(2.2f, 0.9f, 0.4f), Color.FromBytes(250, 200, 20)),
             _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(230, 110, 30)),
         };
