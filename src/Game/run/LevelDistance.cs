@@ -64,21 +64,4 @@ public sealed class LevelDistance : Behaviour
         if (waitTime == 0f) canSpeedUp = false;
         else waitTime -= 0.001f;
     }
-
-    /// <summary>Keeps the text of the last number shown, so an unchanged count builds no new string every frame.</summary>
-    private sealed class NumberText(string prefix, string suffix)
-    {
-        private int _value = int.MinValue;
-        private string _text = "";
-
-        public string For(int value)
-        {
-            if (value != _value)
-            {
-                _value = value;
-                _text = prefix + value.ToString(System.Globalization.CultureInfo.InvariantCulture) + suffix;
-            }
-            return _text;
-        }
-    }
 }

@@ -5,17 +5,10 @@ namespace YelkRun.Platform.Physics;
 /// <summary>A world-aligned box; rotated colliders are tested by the box that encloses them.</summary>
 public readonly record struct Aabb(Vector3 Min, Vector3 Max)
 {
-    public Vector3 Center => (Min + Max) * 0.5f;
-
-    public Vector3 Size => Max - Min;
-
     public bool Overlaps(in Aabb other) =>
         Min.X < other.Max.X && Max.X > other.Min.X &&
         Min.Y < other.Max.Y && Max.Y > other.Min.Y &&
         Min.Z < other.Max.Z && Max.Z > other.Min.Z;
-
-    public bool Contains(Vector3 point) =>
-        point.X >= Min.X && point.X <= Max.X && point.Y >= Min.Y && point.Y <= Max.Y && point.Z >= Min.Z && point.Z <= Max.Z;
 
     /// <summary>The smallest move of this box that ends its overlap with <paramref name="solid"/>.</summary>
     public Vector3 PushOutOf(in Aabb solid)
