@@ -87,7 +87,8 @@ public sealed class GameManager : Behaviour
             tutorialStuff.SetActive(true);
         }
 
-        var (model, animator) = Character(saveManager.charPicked);
+        var (model, animator) = CharacterChoice.Pick(saveManager.charPicked, (pirnPlayer, pirnAinm),
+            (suvaPlayer, suvaneAinm), (qoPlayer, qoAinm), (kemiPlayer, kemiAinm));
         model.SetActive(true);
         anim = animator;
 
@@ -107,15 +108,6 @@ public sealed class GameManager : Behaviour
         playerMove.Enabled = false;
         PlayGame();
     }
-
-    /// <summary>The model and animator of a character number; a number the menu never stores runs character 0.</summary>
-    private (GameObject Model, Animator Animator) Character(int number) => number switch
-    {
-        1 => (suvaPlayer, suvaneAinm),
-        2 => (qoPlayer, qoAinm),
-        3 => (kemiPlayer, kemiAinm),
-        _ => (pirnPlayer, pirnAinm),
-    };
 
     protected override void Update()
     {

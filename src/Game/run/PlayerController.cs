@@ -36,14 +36,8 @@ public sealed class PlayerController : Behaviour
             playerMove.tutorial = true;
             if (playerTutoral is not null) playerTutoral.Enabled = true;
         }
-        // A character number the menu never stores runs character 0.
-        (playerModle, anim) = save.charPicked switch
-        {
-            1 => (suvaPlayer, suvaneAinm),
-            2 => (qoPlayer, qoAinm),
-            3 => (kemiPlayer, kemiAinm),
-            _ => (pirnPlayer, pirnAinm),
-        };
+        (playerModle, anim) = CharacterChoice.Pick(save.charPicked, (pirnPlayer, pirnAinm), (suvaPlayer, suvaneAinm),
+            (qoPlayer, qoAinm), (kemiPlayer, kemiAinm));
     }
 
     protected override void Start()
