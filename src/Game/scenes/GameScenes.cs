@@ -1,6 +1,6 @@
 namespace YelkRun;
 
-/// <summary>The game's scenes by build index; the run is a placeholder until its gameplay lands.</summary>
+/// <summary>The game's scenes by build index.</summary>
 public static class GameScenes
 {
     public const int MainMenu = 0;
@@ -12,6 +12,6 @@ public static class GameScenes
     public static void Register(World world)
     {
         world.Scenes.Register(MainMenu, Names[MainMenu], MenuScene.Build);
-        world.Scenes.Register(Game, Names[Game], GamePlaceholder.Build);
+        world.Scenes.Register(Game, Names[Game], GameScene.Build);
     }
 }

@@ -16,7 +16,7 @@ public sealed class ThemeTests
     private static readonly AudioClip[] Normal = { Clip("normal A"), Clip("normal B") };
     private static readonly AudioClip[] Spooky = { Clip("spooky") };
 
-    private static AudioClip Clip(string name) => new(name, new float[ProceduralMusic.SampleRate / 2], ProceduralMusic.SampleRate);
+    private static AudioClip Clip(string name) => new(name, ProceduralMusic.SampleRate, new float[ProceduralMusic.SampleRate / 2]);
 
     [Theory]
     [InlineData("2025-10-20", false, true)]

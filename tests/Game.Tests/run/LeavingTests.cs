@@ -17,19 +17,16 @@ public sealed class LeavingTests
         Assert.Equal(2, run.Count("Back/Escape pressed"));
         Assert.Equal(1, run.Count("starting to restart level"));
 
-        run.Preset = save =>
-        {
-            save.hasFinishTutorial = true;
-            save.lasrRun = 100;
-        };
         run.LoadRun();
         var second = run.Manager;
+        var pending = second.saveManager.lasrRun;
+        Assert.True(pending > 0, "the first run's distance was saved");
         run.Seconds(2);
         var distance = run.Distance.disRun;
         run.Tap(Key.Escape);
 
         Assert.Same(input, Singleton<InputManager>.Instance(run.World));
-        Assert.Equal(100 + distance, second.saveManager.lasrRun);
+        Assert.Equal(pending + distance, second.saveManager.lasrRun);
         run.Seconds(3.1);
         Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
         Assert.Empty(run.LogLines.Errors);

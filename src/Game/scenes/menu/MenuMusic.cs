@@ -18,5 +18,5 @@ internal static class MenuMusic
         return (holder, player);
     }
 
-    private static AudioClip ToClip(MusicTrack track) => new(track.Name, track.Samples, track.SampleRate);
+    private static AudioClip ToClip(MusicTrack track) => new(track.Name, track.SampleRate, track.Samples);
 }
