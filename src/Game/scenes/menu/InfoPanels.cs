@@ -11,9 +11,9 @@ internal static class InfoPanels
         menu.runTimeMenu = run;
         ui.Text(run, "Heading", "run_choose", new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 20f), 40f);
         ui.Close(run, menu.RunMenu);
-        ui.Button(run, "DayButton", "run_day", new Vector2(0.25f, 1f), new Vector2(240f, 110f), new Vector2(0f, -50f), menu.DayRun,
+        ui.Button(run, "DayButton", "run_day", new Vector2(0.5f, 1f), new Vector2(240f, 110f), new Vector2(-140f, -50f), menu.DayRun,
             Color.FromBytes(255, 200, 70));
-        ui.Button(run, "NightButton", "run_night", new Vector2(0.75f, 1f), new Vector2(240f, 110f), new Vector2(0f, -50f), menu.NightRun,
+        ui.Button(run, "NightButton", "run_night", new Vector2(0.5f, 1f), new Vector2(240f, 110f), new Vector2(140f, -50f), menu.NightRun,
             Color.FromBytes(70, 80, 170));
 
         var credits = ui.Panel(canvas, "CreditMenu", new Vector2(640f, 460f));

@@ -17,8 +17,8 @@ internal static class MainPage
 
         var best = ui.Box(canvas, "BestDistance", new Vector2(0f, 0f), new Vector2(260f, 56f), new Vector2(20f, 86f));
         best.AddComponent<Image>().Color = MenuUi.PanelColor;
-        ui.Text(best, "BestCaption", "best_distance", new Vector2(0f, 0.5f), new Vector2(80f, 48f), new Vector2(10f, 0f), 26f);
-        menu.maxDis = ui.Field(best, "MaxDis", new Vector2(0f, 0.5f), new Vector2(160f, 48f), new Vector2(95f, 0f), 34f);
+        ui.Text(best, "BestCaption", "best_distance", new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(10f, 0f), 26f);
+        menu.maxDis = ui.Field(best, "MaxDis", new Vector2(0f, 0.5f), new Vector2(140f, 48f), new Vector2(115f, 0f), 34f);
         menu.maxDis.Alignment = TextAnchor.MiddleLeft;
 
         ui.Button(canvas, "PlayButton", "menu_play", new Vector2(0.5f, 1f), new Vector2(300f, 96f), new Vector2(0f, -40f), menu.Play);

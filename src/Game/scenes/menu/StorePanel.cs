@@ -48,7 +48,8 @@ internal static class StorePanel
     private static void Entry(MenuUi ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Color color,
         Action<StoreItemPrefab> kind)
     {
-        var box = ui.Box(page, name, anchor, new Vector2(340f, 330f));
+        // Pivoted at the middle, so entries anchored at a quarter and three quarters of the page do not overlap.
+        var box = ui.Box(page, name, anchor, new Vector2(340f, 330f), pivot: MenuUi.Centre);
         box.AddComponent<Image>().Color = Color.FromBytes(35, 55, 95, 235);
         var entry = box.AddComponent<StoreItemPrefab>();
         entry.itemPrice = price;
