@@ -38,7 +38,6 @@ public static class MenuScene
 
         var ui = new MenuUi(world);
         var errors = ErrorCanvas.Build(ui);
-        var (errorMenu, errorEntry) = errors;
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
         MainPage.Build(ui, normal, menu);
@@ -53,10 +52,10 @@ public static class MenuScene
         MenuFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
         (menu.errorMenu, menu.errorPefabe) = errors;
-        (sky.errorMenu, sky.errorPefabe) = (errorMenu, errorEntry);
+        (sky.errorMenu, sky.errorPefabe) = errors;
 
         var (musicHolder, music) = MenuMusic.Build(world, themes);
-        (music.errorMenu, music.errorPefabe) = (errorMenu, errorEntry);
+        (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
         themes.musicManager = music;
     }

@@ -3,7 +3,7 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
-/// <summary>The font assets the menu's language components take: the Latin languages share one.</summary>
+/// <summary>Gives a canvas's words the font of the selected language; the Latin languages share one font asset.</summary>
 internal static class MenuFonts
 {
     /// <summary>
