@@ -1,3 +1,5 @@
+using YelkRun.Platform.UI;
+
 namespace YelkRun;
 
 /// <summary>
@@ -16,7 +18,7 @@ public static class MenuScene
     {
         var saveObject = world.CreateObject("SaveManager");
         saveObject.Tag = "Save";
-        saveObject.AddComponent<SaveManager>();
+        var save = saveObject.AddComponent<SaveManager>();
 
         var theme = HolidayTheme.ForDate(today);
         var themes = world.CreateObject("HoildayManager").AddComponent<HoildayManager>();
@@ -35,24 +37,40 @@ public static class MenuScene
         var models = BuildCharacters(world, menu);
 
         var ui = new MenuUi(world);
+        var errors = ErrorCanvas.Build(ui);
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
         MainPage.Build(ui, normal, menu);
-        SettingsPanel.Build(ui, normal, menu, quality);
+        var languageDropdown = SettingsPanel.Build(ui, normal, menu, quality);
         StorePanel.Build(ui, normal, menu);
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
-        menu.setLocalCan = LanguageCanvas.Build(ui);
-
-        var (errorMenu, errorEntry) = ErrorCanvas.Build(ui);
-        (menu.errorMenu, menu.errorPefabe) = (errorMenu, errorEntry);
-        (sky.errorMenu, sky.errorPefabe) = (errorMenu, errorEntry);
+        ApplyLanguageChoices(normal, languageDropdown, save, errors);
+        MenuFonts.FollowLanguage(normal, errors);
+        var languageCanvas = LanguageCanvas.Build(ui, normal);
+        MenuFonts.FollowLanguage(languageCanvas, errors);
+        menu.setLocalCan = languageCanvas;
+        (menu.errorMenu, menu.errorPefabe) = errors;
+        (sky.errorMenu, sky.errorPefabe) = errors;
 
         var (musicHolder, music) = MenuMusic.Build(world, themes);
-        (music.errorMenu, music.errorPefabe) = (errorMenu, errorEntry);
+        (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
         themes.musicManager = music;
+    }
+
+    /// <summary>
+    /// The language component starts with the normal canvas rather than with the settings panel, so every later
+    /// launch shows the saved language at once, and a first launch takes the language the flags chose.
+    /// </summary>
+    private static void ApplyLanguageChoices(GameObject normal, Dropdown dropdown, SaveManager save,
+        (GameObject Menu, GameObject Entry) errors)
+    {
+        var changer = normal.AddComponent<ChangeLanguage>();
+        (changer.saveManager, changer.dropdown) = (save, dropdown);
+        (changer.errorMenu, changer.errorPefabe) = errors;
+        dropdown.OnValueChanged.AddListener(changer.ChangeLocale);
     }
 
     /// <summary>The four models stand hidden in the holder; the menu shows the chosen one.</summary>

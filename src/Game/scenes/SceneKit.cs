@@ -44,17 +44,6 @@ internal static class SceneKit
         return canvas;
     }
 
-    public static Label Label(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset,
-        float fontSize)
-    {
-        var gameObject = parent.World.CreateObject(name, parent.Transform);
-        gameObject.AddComponent<UiRect>().Place(anchor, size, offset);
-        var label = gameObject.AddComponent<Label>();
-        label.Text = text;
-        label.FontSize = fontSize;
-        return label;
-    }
-
     /// <summary>A rounded button: an image that takes the pointer and a label child that fills it.</summary>
     public static Button Button(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset,
         Color color, Action onClick)

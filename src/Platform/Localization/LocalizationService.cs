@@ -28,13 +28,16 @@ public sealed class LocalizationService
         if (tables.IsCompletedSuccessfully) Install(log: null);
     }
 
-    /// <summary>Every component addresses a language by its index in this list.</summary>
+    /// <summary>
+    /// Every component addresses a language by its index in this list. The language dropdown lists the names, and
+    /// its items' font components recognise an item by its name, so the names are fixed texts.
+    /// </summary>
     public static IReadOnlyList<Locale> Locales { get; } =
     [
         new("en", "English"),
         new("es", "Español"),
         new("fr", "Français"),
-        new("zh-Hans", "简体中文"),
+        new("zh-Hans", "简单的中文"),
         new("ja", "日本語"),
     ];
 

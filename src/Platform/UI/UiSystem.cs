@@ -5,8 +5,8 @@ namespace YelkRun.Platform.UI;
 
 /// <summary>
 /// Pointer input for the UI toolkit. The host reports the pointer in window pixels; once per frame the system
-/// finds the top-most control under it and clicks a button or toggle when the pointer is released over the
-/// same control it was pressed on. Canvases with a higher sort order, and later elements of a tree, lie on
+/// finds the top-most control under it and clicks a button, toggle or dropdown when the pointer is released over
+/// the same control it was pressed on. Canvases with a higher sort order, and later elements of a tree, lie on
 /// top; an image that blocks the pointer hides whatever lies below it.
 /// </summary>
 public sealed class UiSystem
@@ -52,7 +52,7 @@ public sealed class UiSystem
         return _drawOrder;
     }
 
-    /// <summary>The interactable button or toggle that a press at this window position would reach, or null.</summary>
+    /// <summary>The interactable button, toggle or dropdown that a press at this window position would reach, or null.</summary>
     public Component? ControlAt(float x, float y)
     {
         var screen = _world.Screen;
@@ -102,6 +102,7 @@ public sealed class UiSystem
         {
             case Button button: button.Click(); break;
             case Toggle toggle: toggle.Click(); break;
+            case Dropdown dropdown: dropdown.Click(); break;
         }
     }
 
@@ -140,6 +141,7 @@ public sealed class UiSystem
     {
         if (element.GetComponent<Button>() is { IsActiveAndEnabled: true } button) return button;
         if (element.GetComponent<Toggle>() is { IsActiveAndEnabled: true } toggle) return toggle;
+        if (element.GetComponent<Dropdown>() is { IsActiveAndEnabled: true } dropdown) return dropdown;
         return null;
     }
 
@@ -147,6 +149,7 @@ public sealed class UiSystem
     {
         Button button => button.Interactable,
         Toggle toggle => toggle.Interactable,
+        Dropdown dropdown => dropdown.Interactable,
         _ => false,
     };
 

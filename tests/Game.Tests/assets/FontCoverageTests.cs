@@ -22,11 +22,11 @@ public sealed class FontCoverageTests
     }
 
     [Theory]
-    [MemberData(nameof(MenuTestWorld.LocaleCodes), MemberType = typeof(MenuTestWorld))]
+    [MemberData(nameof(MenuWorld.LocaleCodes), MemberType = typeof(MenuWorld))]
     public void Every_text_of_a_language_uses_only_characters_its_font_files_have(string code)
     {
         var covered = Covered(GameFonts.ForLocale(code));
-        var texts = MenuTestWorld.ShippedTables().SelectMany(table => table.Entries)
+        var texts = MenuWorld.ShippedTables().SelectMany(table => table.Entries)
             .Select(entry => entry.GetLocalizedValue(code)!)
             .Append(LocalizationService.Locales.Single(locale => locale.Code == code).DisplayName);
         var missing = texts.SelectMany(text => text.EnumerateRunes())
@@ -38,7 +38,7 @@ public sealed class FontCoverageTests
     [Fact]
     public void Each_font_bakes_every_table_character_from_its_first_file_that_has_it()
     {
-        var codePoints = MenuTestWorld.ShippedLocalization().CodePoints();
+        var codePoints = MenuWorld.ShippedLocalization().CodePoints();
         foreach (var font in GameFonts.All)
         {
             var plan = FontGlyphPlan.For(font, AssetsFolder, codePoints);

@@ -6,7 +6,7 @@ namespace YelkRun.Tests.Assets;
 
 public sealed partial class StringTableTests
 {
-    private static readonly IReadOnlyList<StringTable> Tables = MenuTestWorld.ShippedTables();
+    private static readonly IReadOnlyList<StringTable> Tables = MenuWorld.ShippedTables();
 
     public static TheoryData<string> TableNames => new(Tables.Select(table => table.Name));
 

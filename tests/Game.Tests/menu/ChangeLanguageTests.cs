@@ -15,10 +15,10 @@ public sealed class ChangeLanguageTests
     }
 
     /// <summary>The settings panel starts hidden, so a test can set the saved language before the component starts.</summary>
-    private static (MenuTestWorld, Scene) Arrange(bool withSaveHolder = true)
+    private static (MenuWorld, Scene) Arrange(bool withSaveHolder = true)
     {
         Scene? scene = null;
-        var test = new MenuTestWorld(world =>
+        var test = new MenuWorld(scene: world =>
         {
             var save = world.CreateObject("Save");
             save.Tag = "Save";
@@ -30,7 +30,7 @@ public sealed class ChangeLanguageTests
             dropdown.CaptionText = world.CreateObject("Label", dropdownObject.Transform).AddComponent<Label>();
             dropdown.AddOptions(world.Localization.AvailableLocales.Select(locale => locale.DisplayName));
             var changer = dropdownObject.AddComponent<ChangeLanguage>();
-            var (panel, entry) = MenuTestWorld.ErrorPanel(world);
+            var (panel, entry) = MenuWorld.ErrorPanel(world);
             changer.saveManager = withSaveHolder ? saveManager : null;
             changer.dropdown = dropdown;
             changer.errorMenu = panel;
@@ -41,7 +41,7 @@ public sealed class ChangeLanguageTests
         return (test, scene!);
     }
 
-    private static int ChangesStarted(MenuTestWorld test) => test.LogLines.Messages.Count(m => m == "Seting Local");
+    private static int ChangesStarted(MenuWorld test) => test.LogLines.Messages.Count(m => m == "Seting Local");
 
     [Fact]
     public void Start_applies_the_saved_language_and_mirrors_it_in_the_dropdown_without_a_second_change()
@@ -91,7 +91,7 @@ public sealed class ChangeLanguageTests
 
         const string entry = "Code 7:  line 20: save manager not set (Start)";
         Assert.True(scene.ErrorMenu.ActiveSelf);
-        Assert.Equal([entry], MenuTestWorld.EntryTexts(scene.ErrorMenu));
+        Assert.Equal([entry], MenuWorld.EntryTexts(scene.ErrorMenu));
         Assert.Equal([entry], test.LogLines.Errors);
         Assert.Equal("en", test.Localization.SelectedLocale.Code);
         Assert.Equal(0, ChangesStarted(test));

@@ -15,10 +15,10 @@ public sealed class ChangeLocalPopUpTests
         public required Sprite[] Flags;
     }
 
-    private static (MenuTestWorld, Scene) Arrange(LocalizationService? localization = null, bool withAdManager = false)
+    private static (MenuWorld, Scene) Arrange(LocalizationService? localization = null, bool withAdManager = false)
     {
         Scene? scene = null;
-        var test = new MenuTestWorld(world =>
+        var test = new MenuWorld(scene: world =>
         {
             if (withAdManager)
             {
@@ -39,7 +39,7 @@ public sealed class ChangeLocalPopUpTests
             popUp.localCan = localCanvas;
             popUp.normalCan = normalCanvas;
             scene = new Scene { Save = saveManager, PopUp = popUp, LocalCanvas = localCanvas, NormalCanvas = normalCanvas, Flags = flags };
-        }, localization);
+        }, localization: localization);
         return (test, scene!);
     }
 
@@ -57,7 +57,7 @@ public sealed class ChangeLocalPopUpTests
         Assert.True(scene.PopUp.active);
         Assert.Equal("en", test.Localization.SelectedLocale.Code);
 
-        tables.SetResult(MenuTestWorld.ShippedTables());
+        tables.SetResult(MenuWorld.ShippedTables());
         test.Loop.StepUntil(() => !scene.PopUp.active);
         Assert.Equal("zh-Hans", test.Localization.SelectedLocale.Code);
         Assert.Equal(3, scene.Save._localeID);

@@ -15,7 +15,7 @@ public sealed class LocaliDropDownSetterTests
     {
         Dropdown? dropdown = null;
         LocaliDropDownSetter? setter = null;
-        using var test = new MenuTestWorld(world =>
+        using var test = new MenuWorld(scene: world =>
         {
             var root = world.CreateObject("Language Dropdown");
             dropdown = root.AddComponent<Dropdown>();
@@ -23,7 +23,7 @@ public sealed class LocaliDropDownSetterTests
             dropdown.AddOptions(world.Localization.AvailableLocales.Select(l => l.DisplayName).Append("Extra"));
             setter = root.AddComponent<LocaliDropDownSetter>();
             setter.mytext = dropdown.CaptionText;
-            (setter.en, setter.sp, setter.fr, setter.ch, setter.ja) = MenuTestWorld.Fonts();
+            (setter.en, setter.sp, setter.fr, setter.ch, setter.ja) = MenuWorld.Fonts();
         });
 
         dropdown!.SetValueWithoutNotify(value);

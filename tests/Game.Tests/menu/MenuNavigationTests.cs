@@ -123,7 +123,7 @@ public sealed class MenuNavigationTests
         menu.Press("InviteMenu/CopyButton");
         menu.Press("PrivacyButton");
 
-        Assert.Equal(InfoPanels.InviteText, menu.Shell.ClipboardText);
+        Assert.Equal("Run with me in YelkRun!", menu.Shell.ClipboardText);
         Assert.Contains("Inivet Copied To Clipboard", menu.LogLines.Messages);
         var page = Assert.Single(menu.Shell.OpenedUrls);
         Assert.StartsWith("file://", page);

@@ -1,16 +1,17 @@
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Localization;
+using YelkRun.Platform.Objects;
+using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
 
 namespace YelkRun.Tests.Menu;
 
 /// <summary>
-/// A headless world on its own data folder that loads the real main menu scene, with a fixed device, a
-/// recording shell and a stand-in run scene. <c>arrangeSave</c> plays the part of the save file: it fills the
-/// new save holder before any creation step runs.
+/// A headless world on its own data folder that loads the real main menu scene (or one a test builds), with a
+/// fixed device, a recording shell, the shipped string tables ready at once and a stand-in run scene.
+/// <c>arrangeSave</c> plays the part of the save file: it fills the new save holder before any creation step runs.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
@@ -18,7 +19,7 @@ internal sealed class MenuWorld : IDisposable
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
-        DateTime? today = null, Action<World>? scene = null)
+        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null)
     {
         // The registrations are per process; a world of an earlier test must not count as this one's.
         SaveManager.saveManager = null;
@@ -32,7 +33,7 @@ internal sealed class MenuWorld : IDisposable
         var world = new World(new WorldOptions
         {
             DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
-            Random = new SystemRandomSource(7),
+            Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(),
         });
         Loop = new HeadlessLoop(world);
         world.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, w =>
@@ -51,13 +52,40 @@ internal sealed class MenuWorld : IDisposable
     public RecordingSystemShell Shell { get; } = new();
     public HeadlessLoop Loop { get; }
     public World World => Loop.World;
+    public LocalizationService Localization => World.Localization;
     public string DataFolder { get; }
 
     public SaveManager Save => SaveManager.saveManager ?? throw new InvalidOperationException("No save holder registered.");
 
     public MainMenuFunction Menu => MainMenuFunction.menuFunction ?? throw new InvalidOperationException("No menu registered.");
 
+    public static TheoryData<string> LocaleCodes => new(LocalizationService.Locales.Select(locale => locale.Code));
+
+    public static IReadOnlyList<StringTable> ShippedTables() => StringTableFile.LoadFolder(LocalizationService.DefaultFolder);
+
+    public static LocalizationService ShippedLocalization() => LocalizationService.Ready(ShippedTables());
+
+    /// <summary>Distinct font assets named after the fields they go into, so a test sees which one was chosen.</summary>
+    public static (FontAsset En, FontAsset Sp, FontAsset Fr, FontAsset Ch, FontAsset Ja) Fonts() =>
+        (new("en", []), new("sp", []), new("fr", []), new("ch", []), new("ja", []));
+
+    /// <summary>An inactive error panel and the template of one entry, whose label sits on a child.</summary>
+    public static (GameObject Panel, GameObject Entry) ErrorPanel(World world)
+    {
+        var panel = world.CreateObject("Error Menu");
+        panel.SetActive(false);
+        var entry = world.CreateTemplate("Error Entry");
+        world.CreateObject("Text", entry.Transform).AddComponent<Label>();
+        return (panel, entry);
+    }
+
+    public static IReadOnlyList<string> EntryTexts(GameObject panel) =>
+        panel.Transform.Children.Select(child => child.GameObject.GetComponentInChildren<Label>(true)!.Text).ToList();
+
     public void Step(int frames = 1) => Loop.Step(frames);
+
+    public void Select(string code) =>
+        Localization.SelectedLocale = Localization.AvailableLocales.FirstOrDefault(l => l.Code == code) ?? new Locale(code, code);
 
     /// <summary>An object by its path of names, "Panel/Child/Grandchild"; the first segment may be anywhere.</summary>
     public GameObject Find(string path)
@@ -85,11 +113,15 @@ internal sealed class MenuWorld : IDisposable
         Step();
     }
 
+    /// <summary>Taps the middle of an object through the pointer, as a player's finger would.</summary>
+    public void Tap(string path) => PointerTaps.Tap(Loop, Find(path));
+
     public bool Shown(string path) => Find(path).ActiveInHierarchy;
 
     public void Dispose()
     {
         Loop.Dispose();
+        SaveManager.saveManager = null;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

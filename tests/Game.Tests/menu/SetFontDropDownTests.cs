@@ -9,7 +9,7 @@ public sealed class SetFontDropDownTests
     public void Each_language_item_gives_its_label_the_font_of_the_language_it_names()
     {
         Dropdown? dropdown = null;
-        using var test = new MenuTestWorld(world =>
+        using var test = new MenuWorld(scene: world =>
         {
             var root = world.CreateObject("Language Dropdown");
             dropdown = root.AddComponent<Dropdown>();
@@ -19,7 +19,7 @@ public sealed class SetFontDropDownTests
             item.AddComponent<Toggle>();
             var itemLabel = world.CreateObject("Item Label", item.Transform).AddComponent<Label>();
             var fonts = item.AddComponent<SetFontDropDown>();
-            var (en, sp, fr, ch, ja) = MenuTestWorld.Fonts();
+            var (en, sp, fr, ch, ja) = MenuWorld.Fonts();
             itemLabel.Font = en;
             (fonts.mytext, fonts.sp, fonts.fr, fonts.ch, fonts.ja) = (itemLabel, sp, fr, ch, ja);
             dropdown.Template = template;
@@ -31,7 +31,7 @@ public sealed class SetFontDropDownTests
         dropdown!.Show();
         test.Step();
 
-        Assert.Equal(["Item 0: English", "Item 1: Español", "Item 2: Français", "Item 3: 简体中文", "Item 4: 日本語"],
+        Assert.Equal(["Item 0: English", "Item 1: Español", "Item 2: Français", "Item 3: 简单的中文", "Item 4: 日本語"],
             dropdown.Items.Select(item => item.Name));
         Assert.Equal(["en", "sp", "fr", "ch", "ja"],
             dropdown.Items.Select(item => item.GetComponentInChildren<Label>()!.Font?.Name));

@@ -25,20 +25,20 @@ public sealed class SetFontTests
         public required GameObject ErrorMenu;
     }
 
-    private static (MenuTestWorld, Scene) Arrange(bool withLabels = true, bool withChineseFont = true)
+    private static (MenuWorld, Scene) Arrange(bool withLabels = true, bool withChineseFont = true)
     {
         Scene? scene = null;
-        var test = new MenuTestWorld(world =>
+        var test = new MenuWorld(scene: world =>
         {
             var panel = world.CreateObject("Panel");
             var labels = withLabels
                 ? new[] { "Title", "Play" }.Select(name => world.CreateObject(name, panel.Transform).AddComponent<Label>()).ToArray()
                 : [];
             var fonts = world.CreateObject("Fonts", panel.Transform).AddComponent<CountingSetFont>();
-            var (en, sp, fr, ch, ja) = MenuTestWorld.Fonts();
+            var (en, sp, fr, ch, ja) = MenuWorld.Fonts();
             (fonts.en, fonts.sp, fonts.fr, fonts.ch, fonts.ja) = (en, sp, fr, withChineseFont ? ch : null, ja);
             fonts.tmpTextChangeList.AddRange(labels);
-            var (errorMenu, entry) = MenuTestWorld.ErrorPanel(world);
+            var (errorMenu, entry) = MenuWorld.ErrorPanel(world);
             fonts.errorMenu = errorMenu;
             fonts.errorPefabe = entry;
             scene = new Scene { Panel = panel, Fonts = fonts, Labels = labels, ErrorMenu = errorMenu };
@@ -103,10 +103,10 @@ public sealed class SetFontTests
     {
         var (test, scene) = Arrange(withLabels, withChineseFont);
         using var _ = test;
-        Assert.Equal(entries, MenuTestWorld.EntryTexts(scene.ErrorMenu));
+        Assert.Equal(entries, MenuWorld.EntryTexts(scene.ErrorMenu));
         scene.Fonts.Enabled = false;
         scene.Fonts.Enabled = true;
-        Assert.Equal(entries.Concat(entries), MenuTestWorld.EntryTexts(scene.ErrorMenu));
+        Assert.Equal(entries.Concat(entries), MenuWorld.EntryTexts(scene.ErrorMenu));
         Assert.Equal(entries.Concat(entries), test.LogLines.Errors);
     }
 }

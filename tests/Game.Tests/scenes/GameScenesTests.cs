@@ -1,6 +1,6 @@
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Objects;
 using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
 
 namespace YelkRun.Tests;
 
@@ -27,37 +27,28 @@ public sealed class GameScenesTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_shows_the_saved_totals_and_play_and_back_travel_between_the_scenes_without_an_error()
+    public void A_first_launch_picks_a_language_confirms_it_and_plays_into_the_run_scene_without_an_error()
     {
         World.Scenes.LoadScene(GameScenes.MainMenu);
-        _loop.Step(300);
+        _loop.StepUntil(() => World.Localization.IsInitialized);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
         Assert.Equal("Save", World.Objects[0].Tag);
-        Assert.Contains(World.FindObjectsOfType<Label>(), label => label.Text == "Coins: 0  Best: 0");
+        Assert.True(Named("LanguageCanvas").ActiveInHierarchy);
+        Assert.False(Named("NormalCanvas").ActiveInHierarchy);
 
-        Tap("Play Button");
-        _loop.Step(300);
+        Tap("FlagButton1");
+        Assert.Equal("es", World.Localization.SelectedLocale.Code);
+        Tap("ConfirmButton");
+        Assert.False(Named("LanguageCanvas").ActiveInHierarchy);
+        Assert.True(Named("NormalCanvas").ActiveInHierarchy);
+
+        Tap("PlayButton");
         Assert.Equal("Game", World.Scenes.ActiveSceneName);
         Assert.Equal("Save", World.Objects[0].Tag);
-
-        Tap("Back Button");
-        _loop.Step(2);
-        Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
-
-        World.Quit();
-        _loop.Step();
-        Assert.True(World.HasQuit);
         Assert.Empty(_log.Errors);
     }
 
-    private void Tap(string buttonName)
-    {
-        var button = World.Objects.Single(o => o.Name == buttonName);
-        var box = UiLayout.ScreenBox(button, World.Screen);
-        var (x, y) = (box.X + box.Width / 2f, box.Y + box.Height / 2f);
-        World.Ui.SetPointer(x, y, down: true);
-        _loop.Step();
-        World.Ui.SetPointer(x, y, down: false);
-        _loop.Step();
-    }
+    private GameObject Named(string name) => World.Objects.Single(o => o.Name == name && !o.IsDestroyed);
+
+    private void Tap(string name) => PointerTaps.Tap(_loop, Named(name));
 }

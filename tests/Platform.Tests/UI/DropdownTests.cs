@@ -8,10 +8,10 @@ public sealed class DropdownTests
 {
     private static readonly string[] Languages = ["English", "Español", "Français", "简体中文", "日本語"];
 
-    /// <summary>A dropdown with a caption and a list template holding one item (toggle and label).</summary>
+    /// <summary>A dropdown in the middle of a canvas, with a caption and a list template holding one item (toggle and label).</summary>
     private static Dropdown Build(World world)
     {
-        var root = world.CreateObject("Language Dropdown");
+        var root = world.CreateObject("Language Dropdown", UiScene.Canvas(world).Transform);
         root.AddComponent<UiRect>();
         var dropdown = root.AddComponent<Dropdown>();
         var caption = world.CreateObject("Label", root.Transform).AddComponent<Label>();
@@ -78,6 +78,27 @@ public sealed class DropdownTests
         Assert.Equal([2], heard);
         test.Step();
         Assert.DoesNotContain(test.World.Objects, o => o.Name == Dropdown.ListName);
+    }
+
+    [Fact]
+    public void A_tap_opens_the_list_and_a_tap_on_an_item_picks_it()
+    {
+        var (test, dropdown) = Arrange();
+        using var _ = test;
+        var heard = new List<int>();
+        dropdown.OnValueChanged.AddListener(heard.Add);
+
+        UiScene.Tap(test, 640f, 360f);
+        Assert.True(dropdown.IsExpanded);
+        UiScene.Tap(test, 640f, 360f + 2 * 40f);
+
+        Assert.Equal([2], heard);
+        Assert.Equal("Français", dropdown.CaptionText!.Text);
+        Assert.False(dropdown.IsExpanded);
+
+        dropdown.Interactable = false;
+        UiScene.Tap(test, 640f, 360f);
+        Assert.False(dropdown.IsExpanded);
     }
 
     [Theory]

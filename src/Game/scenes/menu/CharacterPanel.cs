@@ -8,6 +8,8 @@ namespace YelkRun;
 /// </summary>
 internal static class CharacterPanel
 {
+    private static readonly string[] NameKeys = ["character_pirn", "character_suvane", "character_qo", "character_bexa"];
+
     public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, CharacterModel[] models)
     {
         var panel = ui.Box(canvas, "CharPickerMenu", new Vector2(0.5f, 1f), new Vector2(1240f, 270f), new Vector2(0f, -16f));
@@ -15,7 +17,7 @@ internal static class CharacterPanel
         panel.SetActive(false);
         menu.charPickerMenu = panel;
         ui.Close(panel, menu.CharacterPickerOn_Off);
-        ui.Button(panel, "OutfitsButton", "Outfits", new Vector2(1f, 0f), new Vector2(160f, 48f), new Vector2(-72f, 12f),
+        ui.Button(panel, "OutfitsButton", "menu_outfits", new Vector2(1f, 0f), new Vector2(160f, 48f), new Vector2(-72f, 12f),
             menu.OutfiteMenuToMain, MenuUi.SecondaryColor);
 
         var picker = panel.AddComponent<CharacterPicker>();
@@ -29,7 +31,7 @@ internal static class CharacterPanel
         var current = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
-            current[i] = ui.Text(panel, $"CurrentCharacterText{CharacterModels.Names[i]}", CharacterModels.Names[i], Vector2.Zero,
+            current[i] = ui.Text(panel, $"CurrentCharacterText{CharacterModels.Names[i]}", NameKeys[i], Vector2.Zero,
                 new Vector2(220f, 50f), new Vector2(140f, 40f), 40f).GameObject;
             current[i].SetActive(false);
         }
@@ -48,8 +50,8 @@ internal static class CharacterPanel
                 new Vector2(10f, 0f), sprites[i]);
             if (i == 3) picker.bexaButtonImage = picture;
             var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(110f, 90f), new Vector2(-8f, 0f));
-            pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "Pick", 28f, true);
-            pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "Picked", 28f, false);
+            pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "character_pick", 28f, true);
+            pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "character_picked", 28f, false);
         }
         (picker.pirnText, picker.suvaneText, picker.qoText, picker.bexaText) =
             (pickCaptions[0], pickCaptions[1], pickCaptions[2], pickCaptions[3]);

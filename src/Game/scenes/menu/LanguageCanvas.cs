@@ -1,10 +1,11 @@
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
 /// <summary>
-/// The first-run language canvas: the chosen flag, five flag buttons in locale order and a confirm button. The
-/// language choice's own component takes these objects by name and binds the buttons.
+/// The first-run language canvas: the chosen flag, five flag buttons in locale order, each with its language's
+/// own name beneath, and a confirm button that hands over to the normal canvas.
 /// </summary>
 internal static class LanguageCanvas
 {
@@ -12,30 +13,33 @@ internal static class LanguageCanvas
     public const string FlagImageName = "SetFlagImage";
     public const string ConfirmButtonName = "ConfirmButton";
 
-    public static readonly string[] LocaleCodes = { "en", "es", "fr", "zh-Hans", "ja" };
-
-    private static readonly Color[] FlagColors =
-    {
-        Color.FromBytes(200, 30, 50), Color.FromBytes(250, 190, 0), Color.FromBytes(0, 85, 165), Color.FromBytes(220, 40, 30),
-        Color.FromBytes(245, 245, 245),
-    };
-
     public static string FlagButtonName(int localeIndex) => $"FlagButton{localeIndex}";
 
-    public static GameObject Build(MenuUi ui)
+    public static GameObject Build(MenuUi ui, GameObject normalCanvas)
     {
         var canvas = ui.Canvas(CanvasName, 5);
-        ui.Stretched(canvas, "Backdrop").AddComponent<Image>().Color = Color.FromBytes(15, 25, 50, 235);
-        ui.Text(canvas, "Heading", "Language", new Vector2(0.5f, 0f), new Vector2(600f, 80f), new Vector2(0f, 60f), 56f);
-        ui.Picture(canvas, FlagImageName, new Vector2(0.5f, 0f), new Vector2(180f, 120f), FlagColors[0], new Vector2(0f, 170f));
+        var backdrop = ui.Stretched(canvas, "Backdrop").AddComponent<Image>();
+        (backdrop.Color, backdrop.Roundness) = (Color.FromBytes(15, 25, 50, 235), 0f);
+        ui.Text(canvas, "Heading", "language_choose", new Vector2(0.5f, 0f), new Vector2(1000f, 80f), new Vector2(0f, 60f), 48f);
 
-        for (var i = 0; i < LocaleCodes.Length; i++)
+        var popUp = canvas.AddComponent<ChangeLocalPopUp>();
+        (popUp.localCan, popUp.normalCan, popUp.flags) = (canvas, normalCanvas, MenuArt.Flags.ToArray<Sprite?>());
+        popUp.setFlagImage = ui.Picture(canvas, FlagImageName, new Vector2(0.5f, 0f), new Vector2(180f, 120f), Color.White,
+            new Vector2(0f, 170f), MenuArt.Flags[0]);
+
+        var locales = LocalizationService.Locales;
+        for (var i = 0; i < locales.Count; i++)
         {
-            var button = ui.Button(canvas, FlagButtonName(i), "", new Vector2(0.5f, 0f), new Vector2(150f, 100f),
-                new Vector2((i - 2) * 170f, 350f), null, FlagColors[i]);
-            ui.Caption(button.GameObject, LocaleCodes[i], 40f).Color = i == 4 ? Color.Black : Color.White;
+            var offset = new Vector2((i - 2) * 190f, 350f);
+            var localeID = i;
+            ui.Button(canvas, FlagButtonName(i), "", new Vector2(0.5f, 0f), new Vector2(150f, 100f), offset,
+                () => popUp.ChangeLocale(localeID), Color.White, MenuArt.Flags[i]);
+            var name = ui.Field(canvas, $"LanguageName{i}", new Vector2(0.5f, 0f), new Vector2(180f, 40f), offset + new Vector2(0f, 108f),
+                26f);
+            (name.Text, name.Font) = (locales[i].DisplayName, GameFonts.ForLocale(locales[i].Code));
         }
-        ui.Button(canvas, ConfirmButtonName, "OK", new Vector2(0.5f, 1f), new Vector2(260f, 80f), new Vector2(0f, -80f), null);
+        ui.Button(canvas, ConfirmButtonName, "language_confirm", new Vector2(0.5f, 1f), new Vector2(260f, 80f), new Vector2(0f, -80f),
+            popUp.Set);
         return canvas;
     }
 }

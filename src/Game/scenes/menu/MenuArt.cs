@@ -1,3 +1,4 @@
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.UI;
 
@@ -11,6 +12,10 @@ internal static class MenuArt
     public static readonly Sprite QoPic = new("Qo", "sprites/qo.png");
     public static readonly Sprite BexaPic = new("Bexa", "sprites/bexa.png");
     public static readonly Sprite BexaPinkyPic = new("Bexa Pink", "sprites/bexa-pink.png");
+
+    /// <summary>The flags of the five languages, by locale index.</summary>
+    public static readonly IReadOnlyList<Sprite> Flags =
+        LocalizationService.Locales.Select(locale => new Sprite($"Flag {locale.Code}", $"sprites/flags/{locale.Code}.png")).ToArray();
 
     public static readonly Material BexaNormalShirt = new("Bexa Normal", CharacterModels.BexaShirt);
     public static readonly Material BexaPinkShirt = new("Bexa Pink", CharacterModels.BexaPinkShirt);

@@ -1,10 +1,12 @@
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
 /// <summary>
 /// Builds the menu's UI objects: canvases, panels, labels, pictures, buttons and toggles, each laid out by
-/// anchor in the canvas's 1280 x 720 reference pixels (y grows downwards).
+/// anchor in the canvas's 1280 x 720 reference pixels (y grows downwards). Words a player reads are given as
+/// keys of the "UI" table and follow the language; <see cref="Field"/> and <see cref="Plain"/> hold fixed texts.
 /// </summary>
 internal sealed class MenuUi
 {
@@ -42,18 +44,24 @@ internal sealed class MenuUi
         return box;
     }
 
-    public GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    public GameObject Box(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default,
+        Vector2? pivot = null)
     {
         var box = World.CreateObject(name, parent.Transform);
-        box.AddComponent<UiRect>().Place(anchor, size, offset);
+        box.AddComponent<UiRect>().Place(anchor, size, offset, pivot);
         return box;
     }
 
-    public Label Text(GameObject parent, string name, string text, Vector2 anchor, Vector2 size, Vector2 offset = default,
-        float fontSize = 28f)
+    public const string Table = "UI";
+
+    /// <summary>A label showing the entry of this key in the selected language.</summary>
+    public Label Text(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset = default,
+        float fontSize = 28f) => Localize(Field(parent, name, anchor, size, offset, fontSize), key);
+
+    /// <summary>A label whose text the components or the scene set: numbers, names, the version.</summary>
+    public Label Field(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset = default, float fontSize = 28f)
     {
         var label = Box(parent, name, anchor, size, offset).AddComponent<Label>();
-        label.Text = text;
         label.FontSize = fontSize;
         return label;
     }
@@ -68,33 +76,45 @@ internal sealed class MenuUi
         return image;
     }
 
-    public Button Button(GameObject parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset,
-        Action? onClick, Color? color = null)
+    /// <summary>A button captioned with the entry of this key; an empty key leaves it without a caption.</summary>
+    public Button Button(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset,
+        Action? onClick, Color? color = null, Sprite? sprite = null)
     {
         var box = Box(parent, name, anchor, size, offset);
-        box.AddComponent<Image>().Color = color ?? ButtonColor;
+        var image = box.AddComponent<Image>();
+        (image.Color, image.Sprite) = (color ?? ButtonColor, sprite);
         var button = box.AddComponent<Button>();
         if (onClick is not null) button.OnClick.AddListener(onClick);
-        if (caption.Length > 0) Caption(box, caption, size.Y * 0.5f);
+        if (key.Length > 0) Caption(box, key, size.Y * 0.5f);
         return button;
     }
 
     /// <summary>A close button in the panel's top-right corner.</summary>
-    public Button Close(GameObject panel, Action onClick) =>
-        Button(panel, "CloseButton", "X", new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-12f, 12f), onClick, CloseColor);
+    public Button Close(GameObject panel, Action onClick)
+    {
+        var close = Button(panel, "CloseButton", "", new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-12f, 12f), onClick,
+            CloseColor);
+        Plain(close.GameObject, "X", 24f);
+        return close;
+    }
 
-    public Toggle Toggle(GameObject parent, string name, string caption, Vector2 anchor, Vector2 size, Vector2 offset,
+    public Toggle Toggle(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset,
         Action onChanged)
     {
         var box = Box(parent, name, anchor, size, offset);
         box.AddComponent<Image>().Color = SecondaryColor;
         var toggle = box.AddComponent<Toggle>();
         toggle.OnValueChanged.AddListener(_ => onChanged());
-        Caption(box, caption, size.Y * 0.45f);
+        Caption(box, key, size.Y * 0.45f);
         return toggle;
     }
 
-    public Label Caption(GameObject parent, string text, float fontSize, string name = "Text")
+    /// <summary>A caption filling its parent, showing the entry of this key.</summary>
+    public Label Caption(GameObject parent, string key, float fontSize, string name = "Text") =>
+        Localize(Plain(parent, "", fontSize, name), key);
+
+    /// <summary>A caption filling its parent with a fixed text.</summary>
+    public Label Plain(GameObject parent, string text, float fontSize, string name = "Text")
     {
         var label = World.CreateObject(name, parent.Transform).AddComponent<Label>();
         label.GameObject.AddComponent<UiRect>().Stretch();
@@ -104,10 +124,18 @@ internal sealed class MenuUi
     }
 
     /// <summary>A caption filling its parent that starts hidden or shown; the components swap such captions.</summary>
-    public GameObject SwapCaption(GameObject parent, string name, string text, float fontSize, bool active)
+    public GameObject SwapCaption(GameObject parent, string name, string key, float fontSize, bool active)
     {
-        var caption = Caption(parent, text, fontSize, name).GameObject;
+        var caption = Caption(parent, key, fontSize, name).GameObject;
         caption.SetActive(active);
         return caption;
+    }
+
+    private static Label Localize(Label label, string key)
+    {
+        var localized = label.GameObject.AddComponent<LocalizedLabel>();
+        localized.Table = Table;
+        localized.Key = key;
+        return label;
     }
 }

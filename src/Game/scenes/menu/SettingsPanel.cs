@@ -2,34 +2,35 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
-/// <summary>The settings panel: music and sound toggles with their icons, the six quality levels and the language slot.</summary>
+/// <summary>The settings panel: music and sound toggles with their icons, the six quality levels and the language dropdown.</summary>
 internal static class SettingsPanel
 {
     public const string LanguageSlotName = "LanguageDropdownSlot";
 
-    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, GraphicsQualitySetting quality)
+    /// <returns>The language dropdown, whose choices the canvas's language component applies.</returns>
+    public static Dropdown Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, GraphicsQualitySetting quality)
     {
         var panel = ui.Panel(canvas, "SettingsMenu", new Vector2(760f, 560f));
         menu.settingsMenu = panel;
-        ui.Text(panel, "Heading", "Settings", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 16f), 44f);
+        ui.Text(panel, "Heading", "menu_settings", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 16f), 44f);
         ui.Close(panel, menu.SettingOn_Off);
 
         var left = new Vector2(0f, 0f);
-        menu.musicToggle = ui.Toggle(panel, "MusicToggle", "Music", left, new Vector2(220f, 60f), new Vector2(40f, 100f),
+        menu.musicToggle = ui.Toggle(panel, "MusicToggle", "settings_music", left, new Vector2(220f, 60f), new Vector2(40f, 100f),
             menu.MusicON_Off);
         var musicIcon = Icon(ui, panel, "MusicIcon", 100f);
-        menu.musicSpriteON = ui.SwapCaption(musicIcon, "MusicOn", "ON", 26f, true);
-        menu.musicSpriteOff = ui.SwapCaption(musicIcon, "MusicOff", "OFF", 26f, false);
+        menu.musicSpriteON = ui.SwapCaption(musicIcon, "MusicOn", "settings_on", 26f, true);
+        menu.musicSpriteOff = ui.SwapCaption(musicIcon, "MusicOff", "settings_off", 26f, false);
 
-        menu.soundEffToggle = ui.Toggle(panel, "SoundToggle", "Sound", left, new Vector2(220f, 60f), new Vector2(40f, 180f),
+        menu.soundEffToggle = ui.Toggle(panel, "SoundToggle", "settings_sound", left, new Vector2(220f, 60f), new Vector2(40f, 180f),
             menu.SoundEffectsON_Off);
         var soundIcon = Icon(ui, panel, "SoundIcon", 180f);
-        menu.soundSpriteOn = ui.SwapCaption(soundIcon, "SoundOn", "ON", 26f, true);
-        menu.soundSpriteOff = ui.SwapCaption(soundIcon, "SoundOff", "OFF", 26f, false);
+        menu.soundSpriteOn = ui.SwapCaption(soundIcon, "SoundOn", "settings_on", 26f, true);
+        menu.soundSpriteOff = ui.SwapCaption(soundIcon, "SoundOff", "settings_off", 26f, false);
 
-        ui.Text(panel, "QualityHeading", "Graphics", left, new Vector2(300f, 44f), new Vector2(40f, 270f), 30f).Alignment =
+        ui.Text(panel, "QualityHeading", "settings_graphics", left, new Vector2(300f, 44f), new Vector2(40f, 270f), 30f).Alignment =
             TextAnchor.MiddleLeft;
-        var names = new[] { "Very Low", "Low", "Medium", "High", "Very High", "Ultra" };
+        var names = new[] { "quality_very_low", "quality_low", "quality_medium", "quality_high", "quality_very_high", "quality_ultra" };
         var actions = new Action[]
         {
             quality.SetLevelVeryLow, quality.SetLevelLow, quality.SetLevelMed, quality.SetLevelHigh, quality.SetLevelVeryHigh,
@@ -51,8 +52,8 @@ internal static class SettingsPanel
         (quality.qualityVevyLowText, quality.qualityLowText, quality.qualityMediumText, quality.qualityHighText,
             quality.qualityVeryHighText, quality.qualityUltraText) = (markers[0], markers[1], markers[2], markers[3], markers[4], markers[5]);
 
-        ui.Text(panel, "LanguageCaption", "Language", left, new Vector2(200f, 60f), new Vector2(420f, 100f), 30f);
-        ui.Box(panel, LanguageSlotName, left, new Vector2(260f, 60f), new Vector2(440f, 170f));
+        ui.Text(panel, "LanguageCaption", "settings_language", left, new Vector2(260f, 60f), new Vector2(440f, 100f), 30f);
+        return LanguageDropdown.Build(ui, ui.Box(panel, LanguageSlotName, left, new Vector2(260f, 60f), new Vector2(440f, 170f)));
     }
 
     private static GameObject Icon(MenuUi ui, GameObject panel, string name, float y)
