@@ -13,7 +13,7 @@ public class ReportDropDownSetLocali : Behaviour
     public List<string> en_Options = ["Bug", "Performance Issue", "Suggestion"];
     public List<string> es_Options = ["Error", "Problema de rendimiento", "Sugerencia"];
     public List<string> fr_Options = ["Bogue", "Problème de performances", "Suggestion"];
-    public List<string> zh_Options = ["漏洞", "发出", "建议"];
+    public List<string> zh_Options = ["漏洞", "性能问题", "建议"];
     public List<string> ja_Options = ["バグ", "パフォーマンスの問題", "提案"];
 
     private LocaleFollower _follower;

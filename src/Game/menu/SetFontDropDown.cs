@@ -4,7 +4,7 @@ namespace YelkRun;
 
 /// <summary>
 /// Sits on the language dropdown's item template, so each item made from it gives its label the font of the
-/// language it names; the item's object name carries that name ("Item 3: 简单的中文").
+/// language it names; the item's object name carries that name ("Item 3: 简体中文").
 /// </summary>
 public sealed class SetFontDropDown : Behaviour
 {
@@ -20,7 +20,7 @@ public sealed class SetFontDropDown : Behaviour
         {
             "Item 1: Español" => (true, sp),
             "Item 2: Français" => (true, fr),
-            "Item 3: 简单的中文" => (true, ch),
+            "Item 3: 简体中文" => (true, ch),
             "Item 4: 日本語" => (true, ja),
             _ => (false, null),
         };

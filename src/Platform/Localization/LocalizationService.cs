@@ -37,7 +37,7 @@ public sealed class LocalizationService
         new("en", "English"),
         new("es", "Español"),
         new("fr", "Français"),
-        new("zh-Hans", "简单的中文"),
+        new("zh-Hans", "简体中文"),
         new("ja", "日本語"),
     ];
 

@@ -7,7 +7,7 @@ public sealed class MenuLanguageTests
     [Theory]
     [InlineData("Item 1: Español", "es", "Ajustes", "Jugar", "Latin")]
     [InlineData("Item 2: Français", "fr", "Paramètres", "Jouer", "Latin")]
-    [InlineData("Item 3: 简单的中文", "zh-Hans", "设置", "开始", "Chinese")]
+    [InlineData("Item 3: 简体中文", "zh-Hans", "设置", "开始", "Chinese")]
     [InlineData("Item 4: 日本語", "ja", "設定", "プレイ", "Japanese")]
     public void Picking_a_language_in_the_settings_dropdown_changes_the_menus_words_and_fonts(string item, string code,
         string heading, string play, string font)

@@ -56,7 +56,7 @@ public sealed class ReportDropDownTests
         Assert.Equal(["Bug", "Performance Issue", "Suggestion"], Shown(scene));
 
         test.Select("zh-Hans");
-        Assert.Equal(["漏洞", "发出", "建议"], Shown(scene));
+        Assert.Equal(["漏洞", "性能问题", "建议"], Shown(scene));
         Assert.Equal("漏洞", scene.Categories.CaptionText!.Text);
         Assert.Equal("ch", scene.Categories.CaptionText.Font?.Name);
     }

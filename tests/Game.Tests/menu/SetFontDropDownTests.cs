@@ -31,7 +31,7 @@ public sealed class SetFontDropDownTests
         dropdown!.Show();
         test.Step();
 
-        Assert.Equal(["Item 0: English", "Item 1: Español", "Item 2: Français", "Item 3: 简单的中文", "Item 4: 日本語"],
+        Assert.Equal(["Item 0: English", "Item 1: Español", "Item 2: Français", "Item 3: 简体中文", "Item 4: 日本語"],
             dropdown.Items.Select(item => item.Name));
         Assert.Equal(["en", "sp", "fr", "ch", "ja"],
             dropdown.Items.Select(item => item.GetComponentInChildren<Label>()!.Font?.Name));

@@ -8,7 +8,7 @@ public sealed class LocalizationServiceTests
     [InlineData(0, "en", "English")]
     [InlineData(1, "es", "Español")]
     [InlineData(2, "fr", "Français")]
-    [InlineData(3, "zh-Hans", "简单的中文")]
+    [InlineData(3, "zh-Hans", "简体中文")]
     [InlineData(4, "ja", "日本語")]
     public void Locales_keep_their_fixed_order(int index, string code, string name)
     {
@@ -78,7 +78,7 @@ public sealed class LocalizationServiceTests
     {
         var codePoints = Tables.ReadyService().CodePoints();
         Assert.Equal(codePoints.Order(), codePoints);
-        foreach (var text in new[] { " ~AZaz09{}", "你好", "こんにちは", "Español", "Français", "简单的中文", "日本語" })
+        foreach (var text in new[] { " ~AZaz09{}", "你好", "こんにちは", "Español", "Français", "简体中文", "日本語" })
         {
             foreach (var rune in text.EnumerateRunes()) Assert.Contains(rune.Value, codePoints);
         }
