@@ -26,6 +26,7 @@ public static class MenuScene
         themes.sopky = theme.Spooky;
 
         var menu = world.CreateObject("MainMenu").AddComponent<MainMenuFunction>();
+        menu.GameObject.AddComponent<MenuInputManager>().mainMenuFunction = menu;
         var quality = world.CreateObject("GraphicsQuality").AddComponent<GraphicsQualitySetting>();
 
         var sun = MenuBackdrop.BuildCameraAndSun(world);

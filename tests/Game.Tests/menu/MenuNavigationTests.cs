@@ -1,3 +1,4 @@
+using YelkRun.Platform.Input;
 using YelkRun.Platform.UI;
 
 namespace YelkRun.Tests.Menu;
@@ -76,6 +77,25 @@ public sealed class MenuNavigationTests
         menu.Loop.StepSeconds(0.2);
 
         Assert.True(menu.World.HasQuit);
+    }
+
+    [Fact]
+    public void The_back_key_in_the_menu_saves_and_quits_after_a_second()
+    {
+        using var menu = Menu(save => save.allCoins = 42);
+        var keys = new ScriptedInputDevices();
+        menu.World.Input.Devices = keys;
+
+        keys.SetKey(Key.Escape, true);
+        menu.Step();
+        keys.SetKey(Key.Escape, false);
+        menu.Step();
+
+        Assert.Equal(["Back/Escape pressed", "Quitting", "Saved"],
+            menu.LogLines.Messages.SkipWhile(line => line != "Back/Escape pressed").Take(3));
+        menu.Loop.StepSeconds(1.1);
+        Assert.True(menu.World.HasQuit);
+        Assert.True(File.Exists(menu.DataFolder + "/playersave.date"));
     }
 
     [Fact]

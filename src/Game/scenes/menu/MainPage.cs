@@ -1,3 +1,4 @@
+using YelkRun.Platform.Localization;
 using YelkRun.Platform.UI;
 
 namespace YelkRun;
@@ -42,8 +43,10 @@ internal static class MainPage
             ui.Button(canvas, name, key, column, size, new Vector2(-20f, 20f + i * 68f), onClick, MenuUi.SecondaryColor);
         }
 
-        ui.Field(canvas, "VersionText", new Vector2(0f, 1f), new Vector2(240f, 30f), new Vector2(16f, -12f), 20f).Alignment =
-            TextAnchor.LowerLeft;
+        var versionText = ui.Field(canvas, "VersionText", new Vector2(0f, 1f), new Vector2(240f, 30f), new Vector2(16f, -12f), 20f);
+        versionText.Alignment = TextAnchor.LowerLeft;
+        var version = versionText.GameObject.AddComponent<SetVersion>();
+        (version.versText, version.localizedString) = (versionText, new LocalizedString(ui.World.Localization, "UI", "version"));
         BuildDevelopmentButtons(ui, canvas, menu);
     }
 
