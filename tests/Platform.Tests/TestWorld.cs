@@ -4,7 +4,10 @@ using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Tests;
 
-/// <summary>A world on its own temporary data folder, driven frame by frame at 1/60 s.</summary>
+/// <summary>
+/// A world on its own temporary data folder, driven frame by frame at 1/60 s; its localization has no tables
+/// unless a test gives one, so no background load writes into the log.
+/// </summary>
 internal sealed class TestWorld : IDisposable
 {
     public TestWorld(Action<World>? scene = null, LocalizationService? localization = null)
@@ -13,7 +16,7 @@ internal sealed class TestWorld : IDisposable
         Directory.CreateDirectory(DataFolder);
         var log = new Log();
         log.AddSink(LogLines);
-        Loop = new HeadlessLoop(new World(new WorldOptions { DataFolder = DataFolder, Log = log, Localization = localization }));
+        Loop = new HeadlessLoop(new World(new WorldOptions { DataFolder = DataFolder, Log = log, Localization = localization ?? LocalizationService.Ready([]) }));
         if (scene is not null)
         {
             World.Scenes.Register(0, "Test", scene);
