@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using Raylib_cs;
 using YelkRun.Desktop.Audio;
+using YelkRun.Desktop.Input;
 using YelkRun.Desktop.Rendering;
 using YelkRun.Desktop.Ui;
 using YelkRun.Platform.Runtime;
@@ -53,6 +54,8 @@ internal static class WindowHost
         Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
+        var startup = new StartupReport();
+        var keys = new KeyPresses();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
@@ -67,8 +70,8 @@ internal static class WindowHost
             last = frameStart;
             world.Screen.Width = Raylib.GetScreenWidth();
             world.Screen.Height = Raylib.GetScreenHeight();
-            var mouse = Raylib.GetMousePosition();
-            world.Ui.SetPointer(mouse.X, mouse.Y, Raylib.IsMouseButtonDown(MouseButton.Left));
+            keys.Read();
+            UiInputFeed.Feed(world.Ui, keys);
 
             world.Frame(delta, delta);
             if (world.QuitRequested) break;
@@ -78,9 +81,10 @@ internal static class WindowHost
             uiRenderer.Draw(world);
             frames++;
             var lastFrame = frames == options.Frames;
-            if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             stats.FrameDone(clock.Elapsed.TotalSeconds - frameStart);
+            if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             Raylib.EndDrawing();
+            startup.FrameShown(uiRenderer.Fonts, log);
             if (lastFrame) world.Quit();
         }
         world.Shutdown();
