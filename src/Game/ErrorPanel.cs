@@ -8,17 +8,18 @@ namespace YelkRun;
 internal static class ErrorPanel
 {
     /// <summary>
-    /// Shows the panel, clones the entry template under it and puts the text into the clone's first label (searched
-    /// in the clone and its children); returns that label. An unset panel or template ends the caller's step.
+    /// Shows the panel, clones the entry template under it (below the earlier entries) and puts the text into the
+    /// clone's first label. An unset panel or template ends the caller's step.
     /// </summary>
-    public static Label? AddEntry(GameObject? panel, GameObject? template, string text)
+    public static Label AddEntry(GameObject? panel, GameObject? template, string text)
     {
-        var shownPanel = SceneReference.Required(panel, "errorMenu");
-        var entryTemplate = SceneReference.Required(template, "errorPefabe");
+        var shownPanel = SceneField.Get(panel, "errorMenu");
+        var entryTemplate = SceneField.Get(template, "errorPefabe");
         shownPanel.SetActive(true);
         var entry = shownPanel.World.Instantiate(entryTemplate, shownPanel.Transform);
-        var label = entry.GetComponentInChildren<Label>(includeInactive: true);
-        if (label is not null) label.Text = text;
+        StackBelowEarlierEntries(shownPanel, entry);
+        var label = SceneField.Get(entry.GetComponentInChildren<Label>(includeInactive: true), "error entry label");
+        label.Text = text;
         return label;
     }
 
@@ -27,5 +28,19 @@ internal static class ErrorPanel
     {
         AddEntry(panel, template, text);
         owner.World.Log.Error(text);
+    }
+
+    /// <summary>Adds the entry with the shown text and logs another text as an error.</summary>
+    public static void Add(World world, GameObject? errorMenu, GameObject? errorPefabe, string shown, string logged)
+    {
+        AddEntry(errorMenu, errorPefabe, shown);
+        world.Log.Error(logged);
+    }
+
+    private static void StackBelowEarlierEntries(GameObject panel, GameObject entry)
+    {
+        if (entry.GetComponent<UiRect>() is not { } rect) return;
+        var earlier = panel.Transform.Children.Count(child => child.GameObject != entry && child.GameObject.Name == entry.Name);
+        rect.AnchoredPosition += new Vector2(0f, earlier * rect.SizeDelta.Y);
     }
 }

@@ -1,6 +1,13 @@
 global using System.Numerics;
+global using YelkRun.Platform.Animation;
+global using YelkRun.Platform.Audio;
 global using YelkRun.Platform.Diagnostics;
+global using YelkRun.Platform.Effects;
+global using YelkRun.Platform.Input;
 global using YelkRun.Platform.Objects;
+global using YelkRun.Platform.Physics;
+global using YelkRun.Platform.Rendering;
 global using YelkRun.Platform.Runtime;
 global using YelkRun.Platform.Timing;
+global using YelkRun.Platform.UI;
 global using Color = YelkRun.Platform.Rendering.Color;

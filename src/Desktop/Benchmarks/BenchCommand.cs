@@ -8,6 +8,7 @@ internal static class BenchCommand
         output.WriteLine("YelkRun benchmarks");
         EngineBench.Run(output);
         YelkRun.Benchmarks.SaveBench.Run(output);
+        YelkRun.Benchmarks.RunBench.Run(output);
         return 0;
     }
 }

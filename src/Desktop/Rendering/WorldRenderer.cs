@@ -23,7 +23,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly Matrix4x4[] _meshToLocal;
     private readonly Shader _shader;
     private readonly bool _lit;
-    private Material _material;
+    private Raylib_cs.Material _material;
     private readonly int _sunDirection;
     private readonly int _sunColor;
     private readonly int _ambientColor;

@@ -20,14 +20,14 @@ public sealed class ChangeLanguage : Behaviour
         }
         StartCoroutine(SetLocale(saveManager._localeID));
         // The value-changed call this causes is dropped: the sequence above has already set active.
-        SceneReference.Required(dropdown, nameof(dropdown)).Value = saveManager._localeID;
+        SceneField.Get(dropdown, nameof(dropdown)).Value = saveManager._localeID;
     }
 
     /// <summary>Bound to the dropdown's value-changed event; the argument is not used, the dropdown's value is.</summary>
     public void ChangeLocale(int localeID)
     {
         if (active) return;
-        StartCoroutine(SetLocale(SceneReference.Required(dropdown, nameof(dropdown)).Value));
+        StartCoroutine(SetLocale(SceneField.Get(dropdown, nameof(dropdown)).Value));
     }
 
     public IEnumerator<Wait> SetLocale(int localeID)
@@ -37,7 +37,7 @@ public sealed class ChangeLanguage : Behaviour
         yield return Wait.Task(World.Localization.InitializationOperation);
         LocaleChange.Select(World, localeID);
         active = false;
-        SceneReference.Required(saveManager, nameof(saveManager))._localeID = localeID;
+        SceneField.Get(saveManager, nameof(saveManager))._localeID = localeID;
     }
 
     public void SetErrorMenu(string error, int lineNumber, string caller) =>

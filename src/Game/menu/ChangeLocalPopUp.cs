@@ -25,7 +25,7 @@ public sealed class ChangeLocalPopUp : Behaviour
     {
         if (active) return;
         StartCoroutine(SetLocale(localeID));
-        SceneReference.Required(setFlagImage, nameof(setFlagImage)).Sprite = flags[localeID];
+        SceneField.Get(setFlagImage, nameof(setFlagImage)).Sprite = flags[localeID];
     }
 
     public IEnumerator<Wait> SetLocale(int localeID)
@@ -34,16 +34,16 @@ public sealed class ChangeLocalPopUp : Behaviour
         yield return Wait.Task(World.Localization.InitializationOperation);
         LocaleChange.Select(World, localeID);
         active = false;
-        SceneReference.Required(saveManager, nameof(saveManager))._localeID = localeID;
+        SceneField.Get(saveManager, nameof(saveManager))._localeID = localeID;
     }
 
     /// <summary>Bound to the confirm button. The flag is not saved here; the next save stores it.</summary>
     public void Set()
     {
-        SceneReference.Required(saveManager, nameof(saveManager)).hasSetLocalBool = true;
+        SceneField.Get(saveManager, nameof(saveManager)).hasSetLocalBool = true;
         // The advertising manager's banner request belongs here, after the flag it checks and before the switch;
         // the switch never depends on that manager being there.
-        SceneReference.Required(localCan, nameof(localCan)).SetActive(false);
-        SceneReference.Required(normalCan, nameof(normalCan)).SetActive(true);
+        SceneField.Get(localCan, nameof(localCan)).SetActive(false);
+        SceneField.Get(normalCan, nameof(normalCan)).SetActive(true);
     }
 }

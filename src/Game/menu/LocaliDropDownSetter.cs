@@ -16,7 +16,7 @@ public sealed class LocaliDropDownSetter : Behaviour
     protected override void Update()
     {
         host = GetComponent<Dropdown>();
-        SceneReference.Required(mytext, nameof(mytext)).Font = SceneReference.Required(host, nameof(host)).Value switch
+        SceneField.Get(mytext, nameof(mytext)).Font = SceneField.Get(host, nameof(host)).Value switch
         {
             1 => sp,
             2 => fr,

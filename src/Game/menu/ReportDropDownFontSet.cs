@@ -28,7 +28,7 @@ public class ReportDropDownFontSet : Behaviour
     protected override void Start() => StartCoroutine(_follower.InitialRefresh(World.Localization));
 
     protected virtual void ChangeHandler(Locale value) =>
-        SceneReference.Required(myLabe, nameof(myLabe)).Font = LocaleFonts.Pick(value.Code, en, sp, fr, ch, ja);
+        SceneField.Get(myLabe, nameof(myLabe)).Font = LocaleFonts.Pick(value.Code, en, sp, fr, ch, ja);
 
     protected override void OnCloned() => _follower = new LocaleFollower(ChangeHandler);
 }

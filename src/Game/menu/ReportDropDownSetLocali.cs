@@ -46,7 +46,7 @@ public class ReportDropDownSetLocali : Behaviour
             _ => null,
         };
         if (options is null) return;
-        var dropdown = SceneReference.Required(host, nameof(host));
+        var dropdown = SceneField.Get(host, nameof(host));
         dropdown.ClearOptions();
         dropdown.AddOptions(options);
     }

@@ -24,6 +24,6 @@ public sealed class SetFontDropDown : Behaviour
             "Item 4: 日本語" => (true, ja),
             _ => (false, null),
         };
-        if (named) SceneReference.Required(mytext, nameof(mytext)).Font = font;
+        if (named) SceneField.Get(mytext, nameof(mytext)).Font = font;
     }
 }

@@ -1,6 +1,6 @@
 namespace YelkRun;
 
-/// <summary>The game's scenes by build index; both are placeholders until the menu and the run are built.</summary>
+/// <summary>The game's scenes by build index.</summary>
 public static class GameScenes
 {
     public const int MainMenu = 0;
@@ -11,7 +11,7 @@ public static class GameScenes
 
     public static void Register(World world)
     {
-        world.Scenes.Register(MainMenu, Names[MainMenu], MainMenuPlaceholder.Build);
-        world.Scenes.Register(Game, Names[Game], GamePlaceholder.Build);
+        world.Scenes.Register(MainMenu, Names[MainMenu], MenuScene.Build);
+        world.Scenes.Register(Game, Names[Game], GameScene.Build);
     }
 }

@@ -17,6 +17,8 @@ public abstract class Component : EngineObject
 
     public World World => GameObject.World;
 
+    internal override bool WorldEnded => _gameObject?.World.HasQuit ?? false;
+
     public override string Name
     {
         get => _gameObject?.Name ?? GetType().Name;

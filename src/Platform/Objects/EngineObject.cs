@@ -8,5 +8,8 @@ public abstract class EngineObject
 
     public abstract string Name { get; set; }
 
+    /// <summary>The world this belongs to has quit; nothing of it counts as present any more.</summary>
+    internal abstract bool WorldEnded { get; }
+
     public override string ToString() => Name;
 }

@@ -22,6 +22,8 @@ public sealed class GameObject : EngineObject
 
     public World World { get; }
 
+    internal override bool WorldEnded => World.HasQuit;
+
     public Transform Transform { get; }
 
     public override string Name

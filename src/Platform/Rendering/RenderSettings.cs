@@ -1,9 +1,11 @@
 namespace YelkRun.Platform.Rendering;
 
-/// <summary>Scene-wide rendering state: fog, ambient and sun light.</summary>
+/// <summary>Scene-wide rendering state: sky, fog, ambient and sun light, and the quality level.</summary>
 public sealed class RenderSettings
 {
     public bool FogEnabled { get; set; }
+
+    public FogMode FogMode { get; set; } = FogMode.Exponential;
 
     public float FogDensity { get; set; } = 0.01f;
 
@@ -12,4 +14,12 @@ public sealed class RenderSettings
     public Color SunColor { get; set; } = Color.White;
 
     public Color AmbientColor { get; set; } = Color.FromBytes(110, 110, 120);
+
+    /// <summary>The sky behind the world; null draws the main camera's background colour.</summary>
+    public SkyMaterial? Skybox { get; set; }
+
+    /// <summary>The scene's sun; when set, the host lights the world with its colour instead of <see cref="SunColor"/>.</summary>
+    public Light? Sun { get; set; }
+
+    public QualitySettings Quality { get; } = new();
 }

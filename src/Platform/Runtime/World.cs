@@ -6,6 +6,7 @@ using YelkRun.Platform.Localization;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
+using YelkRun.Platform.Services;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
 using YelkRun.Platform.UI;
@@ -39,6 +40,8 @@ public sealed class World : IDisposable
         Ui = new UiSystem(this);
         Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
         Localization.Attach(Context, Log);
+        Shell = options.Shell ?? new RecordingSystemShell(Log);
+        Android = options.Android;
     }
 
     public Log Log { get; }
@@ -55,6 +58,12 @@ public sealed class World : IDisposable
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
+
+    /// <summary>The system browser and clipboard; the headless host records instead.</summary>
+    public ISystemShell Shell { get; set; }
+
+    /// <summary>The Java bridge on Android; null on every other platform.</summary>
+    public IAndroidBridge? Android { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }

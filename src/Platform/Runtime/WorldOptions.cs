@@ -1,6 +1,7 @@
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
+using YelkRun.Platform.Services;
 
 namespace YelkRun.Platform.Runtime;
 
@@ -13,4 +14,6 @@ public sealed class WorldOptions
 
     /// <summary>The languages and texts; by default the tables shipped in the game's assets, read in the background.</summary>
     public LocalizationService? Localization { get; init; }
+    public ISystemShell? Shell { get; init; }
+    public IAndroidBridge? Android { get; init; }
 }

@@ -1,0 +1,36 @@
+namespace YelkRun;
+
+/// <summary>
+/// The theme flags of a scene: the holiday season and the spooky theme are set in the scene; the fireworks of
+/// this run follow from the season and a night run.
+/// </summary>
+public sealed class HoildayManager : Behaviour
+{
+    public static HoildayManager? hoildayManager;
+
+    public SaveManager? saveManager;
+    public MusicManager? musicManager;
+    public bool holday;
+    public bool sopky;
+    public bool xmass;
+    public bool day;
+
+    protected override void Awake()
+    {
+        if (hoildayManager.IsLive() && hoildayManager != this)
+        {
+            Destroy(GameObject);
+            return;
+        }
+        hoildayManager = this;
+    }
+
+    protected override void Start()
+    {
+        saveManager = SaveManager.saveManager.IsLive() ? SaveManager.saveManager : null;
+        day = SceneField.Get(saveManager, nameof(saveManager)).day;
+        Log.Info("seeing if need to setting spooky");
+        if (holday && !day) xmass = true;
+        Log.Info("setting spooky 1");
+    }
+}

@@ -1,0 +1,10 @@
+namespace YelkRun;
+
+/// <summary>Settings of the build that the menu uses.</summary>
+public static class MenuBuildSettings
+{
+    /// <summary>The privacy-policy page, shipped beside the game.</summary>
+    public const string PrivacyPolicyPage = "assets/privacy-policy.html";
+
+    public static string PrivacyPolicyUrl => new Uri(Path.Combine(AppContext.BaseDirectory, PrivacyPolicyPage)).AbsoluteUri;
+}

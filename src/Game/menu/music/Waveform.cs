@@ -1,0 +1,8 @@
+namespace YelkRun;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+}

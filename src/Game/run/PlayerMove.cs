@@ -1,0 +1,185 @@
+namespace YelkRun;
+
+/// <summary>
+/// Carries the player forward every unpaused frame and, once steering is allowed, turns a pending left or right
+/// request into a sideways velocity of its rigid body within the track bounds. What ends the slide is the body's
+/// damping, set in the scene.
+/// </summary>
+public sealed class PlayerMove : Behaviour
+{
+    public GameManager gameManager = null!;
+    public LevelDistance levelDistance = null!;
+    public PlayerController playerController = null!;
+    public float moveSpeed = 3f;
+    public float leftRightSpeed = 4f;
+    public Rigidbody rb = null!;
+    public bool isPause;
+    public Vector2 startPos;
+    public int pixelDistToDetect = 20;
+    public bool fingerDown;
+    public bool isRuning;
+    public bool isStepping;
+    public int stepNum;
+    public float runStepSpacing = 0.3f;
+    public bool canMove;
+    public bool up;
+    public bool isJumping;
+    public bool comingDown;
+    public Animator? playerObject;
+    public bool tutorial;
+    public bool tutorialMove;
+    public bool tutorialMovedRight;
+    public bool tutorialMovedLeft;
+    public AudioSource foot1 = null!;
+    public AudioSource foot2 = null!;
+    public AudioSource foot3 = null!;
+    public AudioSource foot4 = null!;
+
+    private bool _left;
+    private bool _right;
+    private long _requests;
+    private long _leftAt;
+    private long _rightAt;
+
+    /// <summary>A move-left request is pending.</summary>
+    public bool left
+    {
+        get => _left;
+        set
+        {
+            _left = value;
+            if (value) _leftAt = ++_requests;
+        }
+    }
+
+    /// <summary>A move-right request is pending.</summary>
+    public bool right
+    {
+        get => _right;
+        set
+        {
+            _right = value;
+            if (value) _rightAt = ++_requests;
+        }
+    }
+
+    protected override void Start()
+    {
+        if (tutorial) tutorialMove = true;
+        rb = GetComponent<Rigidbody>() ?? throw new InvalidOperationException("The player needs a rigid body.");
+        gameManager = GameManager.gameManager ?? throw new InvalidOperationException("No run manager is registered.");
+        playerObject = playerController.anim;
+    }
+
+    protected override void Update()
+    {
+        var body = rb;
+        if (isPause)
+        {
+            body.AngularVelocity = Vector3.Zero;
+            body.Velocity = Vector3.Zero;
+            isRuning = false;
+            levelDistance.canCount = false;
+            return;
+        }
+        levelDistance.canCount = true;
+        if (tutorial)
+        {
+            TutorialStep(body);
+            return;
+        }
+
+        isRuning = true;
+        Transform.Translate(new Vector3(0f, 0f, 1f) * Time.DeltaTime * moveSpeed);
+        if (!canMove) return;
+
+        var withSound = gameManager.soundEfOn_Off;
+        if (!withSound)
+        {
+            foot1.Stop();
+            foot2.Stop();
+            foot3.Stop();
+            foot4.Stop();
+        }
+        if (!isStepping && withSound) StartCoroutine(RunSound());
+
+        KeepNewerRequest();
+        var x = Transform.Position.X;
+        if (left && !right && x > LevelBoundary.leftSide)
+        {
+            left = false;
+            body.Velocity = new Vector3(-leftRightSpeed, 0f, 0f);
+            return;
+        }
+        if (right && !left && x < LevelBoundary.rightSide)
+        {
+            right = false;
+            body.Velocity = new Vector3(leftRightSpeed, 0f, 0f);
+        }
+    }
+
+    private void TutorialStep(Rigidbody body)
+    {
+        if (tutorialMove) Transform.Translate(new Vector3(0f, 0f, 1f) * Time.DeltaTime * moveSpeed);
+        KeepNewerRequest();
+        var x = Transform.Position.X;
+        if (left && !right && x > LevelBoundary.leftSide && !tutorialMovedLeft)
+        {
+            tutorialMovedLeft = true;
+            tutorialMove = true;
+            left = false;
+            body.Velocity = new Vector3(-leftRightSpeed, 0f, 0f);
+            return;
+        }
+        if (right && !left && x < LevelBoundary.rightSide && !tutorialMovedRight)
+        {
+            right = false;
+            tutorialMove = true;
+            tutorialMovedRight = true;
+            body.Velocity = new Vector3(leftRightSpeed, 0f, 0f);
+        }
+    }
+
+    /// <summary>Two opposite requests would block each other for good; the later one is what the player meant.</summary>
+    private void KeepNewerRequest()
+    {
+        if (!_left || !_right) return;
+        if (_leftAt > _rightAt) _right = false;
+        else _left = false;
+    }
+
+    public void SpeedUp()
+    {
+        moveSpeed += 0.001f;
+        levelDistance.SpeedUp();
+    }
+
+    public IEnumerator<Wait> RunSound()
+    {
+        if (isRuning && !isStepping && gameManager.soundEfOn_Off)
+        {
+            isStepping = true;
+            stepNum = World.Random.Range(1, 5);
+            var step = stepNum switch
+            {
+                1 => foot1,
+                2 => foot2,
+                3 => foot3,
+                _ => foot4,
+            };
+            step.Play();
+        }
+        yield return Wait.Seconds(runStepSpacing);
+        isStepping = false;
+    }
+
+    public IEnumerator<Wait> JumpSequence()
+    {
+        yield return Wait.Seconds(1);
+        comingDown = true;
+        yield return Wait.Seconds(1);
+        isJumping = false;
+        comingDown = false;
+        playerController.ResetPlayerMold();
+    }
+}

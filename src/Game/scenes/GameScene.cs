@@ -1,0 +1,70 @@
+namespace YelkRun;
+
+/// <summary>
+/// Builds the run scene (build index 1, "Game"). Objects are made in the order their creation steps must run: the
+/// save holder first (the player controller copies it when created), the run manager before the player (its
+/// first-frame step shows the chosen character before the player controller looks for the animator).
+/// </summary>
+public static class GameScene
+{
+    public const int BuildIndex = 1;
+    public const string SceneName = "Game";
+
+    public static void Build(World world)
+    {
+        var sounds = new SoundBank();
+
+        var saveObject = world.CreateObject("SaveManager");
+        saveObject.Tag = "Save";
+        var save = saveObject.AddComponent<SaveManager>();
+
+        var managerObject = world.CreateObject("GameManager");
+        managerObject.Tag = "GameManager";
+        var gm = managerObject.AddComponent<GameManager>();
+
+        var starter = world.CreateObject("Level Starter").AddComponent<LevelStarter>();
+        starter.readFX = Prims.Sound(starter.GameObject, sounds.Ready, 0.8f);
+        starter.goFX = Prims.Sound(starter.GameObject, sounds.Go, 0.8f);
+        var distance = world.CreateObject("Level Distance").AddComponent<LevelDistance>();
+        world.CreateObject("Level Boundary").AddComponent<LevelBoundary>();
+        var generator = world.CreateObject("Level Generator").AddComponent<Generatelevel>();
+        generator.section = TrackBuilder.SectionTemplates(world);
+
+        TrackBuilder.RunUp(world);
+        var player = PlayerBuilder.Build(world, sounds);
+        var tutorialStuff = TutorialBuilder.Build(world);
+
+        var music = world.CreateObject("Music");
+        var tune = Prims.Sound(music, sounds.Music, 0.45f);
+        tune.Loop = true;
+        tune.PlayOnAwake = true;
+        music.SetActive(false);
+
+        var swipes = world.CreateObject("Swipe Detection").AddComponent<MySwipeDetection>();
+        swipes.playerMove = player.Move;
+
+        EnvironmentBuilder.Build(world, player.Root.Transform);
+        HudBuilder.Build(world, gm, distance, starter, player.Tutorial);
+
+        gm.playerMove = player.Move;
+        gm.playerController = player.Controller;
+        gm.reSetBox = player.ClearingBox;
+        (gm.pirnPlayer, gm.pirnAinm) = (player.Characters[0].Model, player.Characters[0].Animator);
+        (gm.suvaPlayer, gm.suvaneAinm) = (player.Characters[1].Model, player.Characters[1].Animator);
+        (gm.qoPlayer, gm.qoAinm) = (player.Characters[2].Model, player.Characters[2].Animator);
+        (gm.kemiPlayer, gm.kemiAinm) = (player.Characters[3].Model, player.Characters[3].Animator);
+        gm.saveManager = save;
+        gm.levelStarter = starter;
+        gm.levelDistance = distance;
+        gm.musicManager = music;
+        gm.tutorialStuff = tutorialStuff;
+
+        starter.gameManager = gm;
+        starter.playerMove = player.Move;
+        distance.saveManager = save;
+        generator.gameManager = gm;
+        player.Move.levelDistance = distance;
+        player.Controller.levelDistance = distance;
+        player.Tutorial.saveManager = save;
+    }
+}

@@ -1,0 +1,180 @@
+namespace YelkRun;
+
+/// <summary>
+/// The run scene's interface: the run display, pause and settings panels, countdown signs, end screen, fade, error
+/// panel and the tutorial's hint hand; its controls are bound to the run manager.
+/// </summary>
+internal static class HudBuilder
+{
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 TopCenter = new(0.5f, 0f);
+
+    public static void Build(World world, GameManager gm, LevelDistance distance, LevelStarter starter, PlayerTutoral tutorial)
+    {
+        var canvas = UiKit.Canvas(world, "HUD", 0).Transform;
+        RunDisplay(world, canvas, gm, distance);
+        UiKit.Button(world, "Pause Button", canvas, "II", new Vector2(1f, 0f), new Vector2(90f, 70f), new Vector2(-20f, 20f),
+            gm.PauseUnPause);
+        PausePanel(world, canvas, gm);
+        SettingsPanel(world, canvas, gm);
+        CountdownSigns(world, canvas, starter);
+        EndScreen(world, canvas, gm, distance);
+        HintHand(world, canvas, tutorial);
+        ErrorPanel(world, canvas, gm);
+
+        var fade = UiKit.Cover(world, "Fade Out", canvas, Color.Black);
+        var fadeIn = fade.AddComponent<FadeIn>();
+        fadeIn.image = fade.GetComponent<Image>()!;
+        fade.SetActive(false);
+        gm.fadeout = fade;
+    }
+
+    private static void RunDisplay(World world, Transform canvas, GameManager gm, LevelDistance distance)
+    {
+        var panel = UiKit.Panel(world, "Current Count", canvas, Vector2.Zero, new Vector2(300f, 110f), new Vector2(20f, 20f),
+            UiKit.PanelColor);
+        var left = new Vector2(0f, 0f);
+        var right = new Vector2(1f, 0f);
+        UiKit.Text(world, "Distance Caption", panel.Transform, "Distance", left, new Vector2(150f, 40f), new Vector2(16f, 12f), 28f,
+            TextAnchor.MiddleLeft);
+        distance.disDisplay = UiKit.Text(world, "Distance", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
+            new Vector2(-16f, 12f), 32f, TextAnchor.MiddleRight);
+        UiKit.Text(world, "Best Caption", panel.Transform, "Best", left, new Vector2(150f, 40f), new Vector2(16f, 58f), 28f,
+            TextAnchor.MiddleLeft);
+        distance.maxDisDisplay = UiKit.Text(world, "Best", panel.Transform, "0", right, new Vector2(130f, 40f),
+            new Vector2(-16f, 58f), 32f, TextAnchor.MiddleRight);
+        gm.curnertCount = panel;
+    }
+
+    private static void PausePanel(World world, Transform canvas, GameManager gm)
+    {
+        var panel = UiKit.Panel(world, "Pause Menu", canvas, Center, new Vector2(460f, 400f), Vector2.Zero, UiKit.PanelColor);
+        var at = panel.Transform;
+        UiKit.Text(world, "Title", at, "Paused", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
+        UiKit.Button(world, "Continue", at, "Continue", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 110f), gm.PauseUnPause);
+        UiKit.Button(world, "Settings", at, "Settings", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 200f), gm.SettingsMenu);
+        UiKit.Button(world, "Quit", at, "Quit", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 290f), gm.Quit,
+            Color.FromBytes(200, 60, 60));
+        panel.SetActive(false);
+        gm.pauseMenu = panel;
+    }
+
+    private static void SettingsPanel(World world, Transform canvas, GameManager gm)
+    {
+        var panel = UiKit.Panel(world, "Settings Menu", canvas, Center, new Vector2(520f, 380f), Vector2.Zero,
+            Color.FromBytes(25, 30, 45, 240));
+        var at = panel.Transform;
+        UiKit.Text(world, "Title", at, "Settings", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
+        gm.musicToggle = UiKit.Toggle(world, "Music Toggle", at, "  Music", TopCenter, new Vector2(260f, 64f),
+            new Vector2(-70f, 110f), gm.MusicON_Off);
+        (gm.musicSpriteON, gm.musicSpriteOff) = OnOffIcons(world, at, "Music", new Vector2(150f, 110f));
+        gm.soundEffToggle = UiKit.Toggle(world, "Sound Toggle", at, "  Sound", TopCenter, new Vector2(260f, 64f),
+            new Vector2(-70f, 195f), gm.SoundEffectsON_Off);
+        (gm.soundSpriteOn, gm.soundSpriteOff) = OnOffIcons(world, at, "Sound", new Vector2(150f, 195f));
+        UiKit.Button(world, "Back", at, "Back", TopCenter, new Vector2(260f, 64f), new Vector2(0f, 290f), gm.SettingsMenu);
+        panel.SetActive(false);
+        gm.settingMenu = panel;
+    }
+
+    private static (GameObject On, GameObject Off) OnOffIcons(World world, Transform parent, string what, Vector2 offset)
+    {
+        var on = UiKit.Panel(world, what + " On", parent, TopCenter, new Vector2(120f, 64f), offset, Color.FromBytes(60, 170, 80));
+        on.AddComponent<Label>().Text = "ON";
+        var off = UiKit.Panel(world, what + " Off", parent, TopCenter, new Vector2(120f, 64f), offset, Color.FromBytes(110, 110, 110));
+        off.AddComponent<Label>().Text = "OFF";
+        off.SetActive(false);
+        return (on, off);
+    }
+
+    private static void CountdownSigns(World world, Transform canvas, LevelStarter starter)
+    {
+        GameObject Sign(string text, Color color)
+        {
+            var label = UiKit.Text(world, "Count " + text, canvas, text, new Vector2(0.5f, 0.3f), new Vector2(500f, 300f),
+                Vector2.Zero, 150f);
+            label.Color = color;
+            var pop = label.GameObject.AddComponent<SignPop>();
+            pop.label = label;
+            label.GameObject.SetActive(false);
+            return label.GameObject;
+        }
+
+        starter.countDown3 = Sign("3", Color.FromBytes(255, 90, 80));
+        starter.countDown2 = Sign("2", Color.FromBytes(255, 190, 60));
+        starter.countDown1 = Sign("1", Color.FromBytes(250, 240, 90));
+        starter.countDownGo = Sign("GO!", Color.FromBytes(110, 240, 110));
+    }
+
+    private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance)
+    {
+        var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.PanelColor);
+        var at = screen.Transform;
+        gm.over = UiKit.Text(world, "Game Over", at, "Game Over", Center, new Vector2(560f, 80f), new Vector2(0f, -170f), 64f).GameObject;
+        gm.CanKeepPlayingText = UiKit.Text(world, "Can Keep Playing", at, "Keep running with a heart?", Center,
+            new Vector2(560f, 50f), new Vector2(0f, -110f), 30f).GameObject;
+        gm.keepPlayingText = UiKit.Text(world, "Keep Playing", at, "Getting back up...", Center, new Vector2(560f, 50f),
+            new Vector2(0f, -110f), 30f).GameObject;
+        gm.CanKeepPlayingText.SetActive(false);
+        gm.keepPlayingText.SetActive(false);
+        screen.SetActive(false);
+        gm.endSen = screen;
+
+        var ran = UiKit.Element(world, "End Distance", canvas, Center, new Vector2(560f, 70f), new Vector2(0f, -40f));
+        UiKit.Text(world, "Caption", ran.Transform, "Distance", new Vector2(0f, 0.5f), new Vector2(260f, 60f), Vector2.Zero, 34f,
+            TextAnchor.MiddleLeft);
+        distance.disEndDisplay = UiKit.Text(world, "Value", ran.Transform, " 0", new Vector2(1f, 0.5f), new Vector2(260f, 60f),
+            Vector2.Zero, 44f, TextAnchor.MiddleRight);
+        ran.SetActive(false);
+        gm.endRan = ran;
+
+        // The run's coins are shown here once the coin counter exists.
+        var coins = UiKit.Element(world, "End Coins", canvas, Center, new Vector2(560f, 50f), new Vector2(0f, 30f));
+        coins.SetActive(false);
+        gm.endCoin = coins;
+
+        var size = new Vector2(320f, 70f);
+        gm.heartButton = UiKit.Button(world, "Heart Button", canvas, "Use a heart", Center, size, new Vector2(0f, 100f),
+            gm.HeartButton, Color.FromBytes(220, 60, 100)).GameObject;
+        gm.resumeButton = UiKit.Button(world, "Resume Button", canvas, "Resume", Center, size, new Vector2(0f, 100f),
+            gm.ReSumeButton, Color.FromBytes(60, 170, 80)).GameObject;
+        gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "Restart", Center, size, new Vector2(0f, 180f),
+            gm.ReStartLevelButton).GameObject;
+        gm.heartButton.SetActive(false);
+        gm.resumeButton.SetActive(false);
+        gm.reStartButten.SetActive(false);
+    }
+
+    private static void HintHand(World world, Transform canvas, PlayerTutoral tutorial)
+    {
+        var hand = UiKit.Element(world, "Hint Hand", canvas, new Vector2(0.5f, 0.86f), new Vector2(440f, 170f));
+        var tip = UiKit.Panel(world, "Fingertip", hand.Transform, new Vector2(0.5f, 0.35f), new Vector2(70f, 70f), Vector2.Zero,
+            new Color(1f, 1f, 1f, 0.85f));
+        tip.GetComponent<Image>()!.Roundness = 1f;
+        var caption = UiKit.Text(world, "Hint", hand.Transform, "Get ready", new Vector2(0.5f, 1f), new Vector2(440f, 50f),
+            Vector2.Zero, 34f);
+        var animator = hand.AddComponent<Animator>();
+        animator.AddState("Hand", 1.1f).AddFlag("Inright").AddFlag("Draged right");
+        var motion = hand.AddComponent<HintHandMotion>();
+        motion.animator = animator;
+        motion.fingertip = tip.GetComponent<UiRect>()!;
+        motion.caption = caption;
+        hand.SetActive(false);
+        tutorial.tutoralAnim = animator;
+        tutorial.tutoralAnimGameObject = hand;
+    }
+
+    private static void ErrorPanel(World world, Transform canvas, GameManager gm)
+    {
+        var panel = UiKit.Panel(world, "Error Menu", canvas, TopCenter, new Vector2(900f, 200f), new Vector2(0f, 140f),
+            Color.FromBytes(90, 20, 20, 230));
+        panel.SetActive(false);
+        gm.errorMenu = panel;
+
+        var entry = world.CreateTemplate("Error Entry");
+        entry.AddComponent<UiRect>().Stretch(10f);
+        var label = entry.AddComponent<Label>();
+        label.FontSize = 22f;
+        label.Alignment = TextAnchor.UpperLeft;
+        gm.errorPefabe = entry;
+    }
+}

@@ -1,0 +1,104 @@
+namespace YelkRun;
+
+/// <summary>
+/// The run scene's sounds, synthesised as samples when the scene is built, so no sound files are shipped.
+/// </summary>
+internal sealed class SoundBank
+{
+    private const int Rate = 22050;
+
+    private uint _noise = 0x9E3779B9u;
+
+    public SoundBank()
+    {
+        Footsteps = [Step("Footstep 1", 0.9f), Step("Footstep 2", 1.0f), Step("Footstep 3", 1.12f), Step("Footstep 4", 0.8f)];
+        Ready = Tone("Countdown", 0.18f, [660f], 0.5f);
+        Go = Tone("Go", 0.45f, [880f, 1320f], 0.45f);
+        Crash = CrashSound();
+        Music = MusicLoop();
+    }
+
+    public AudioClip[] Footsteps { get; }
+    public AudioClip Ready { get; }
+    public AudioClip Go { get; }
+    public AudioClip Crash { get; }
+    public AudioClip Music { get; }
+
+    private float Noise()
+    {
+        _noise ^= _noise << 13;
+        _noise ^= _noise >> 17;
+        _noise ^= _noise << 5;
+        return _noise / (float)uint.MaxValue * 2f - 1f;
+    }
+
+    private AudioClip Step(string name, float pitch)
+    {
+        var samples = new float[(int)(Rate * 0.07f)];
+        var low = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            // A soft thud: filtered noise with a quick decay, pitched by how hard the filter follows.
+            low += (Noise() - low) * 0.25f * pitch;
+            samples[i] = low * MathF.Exp(-t * 60f) * 0.8f;
+        }
+        return new AudioClip(name, Rate, samples);
+    }
+
+    private static AudioClip Tone(string name, float seconds, float[] frequencies, float volume)
+    {
+        var samples = new float[(int)(Rate * seconds)];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var envelope = MathF.Min(1f, t * 200f) * MathF.Exp(-t * 6f / seconds);
+            var value = 0f;
+            foreach (var frequency in frequencies) value += MathF.Sin(MathF.Tau * frequency * t);
+            samples[i] = value / frequencies.Length * envelope * volume;
+        }
+        return new AudioClip(name, Rate, samples);
+    }
+
+    private AudioClip CrashSound()
+    {
+        var samples = new float[(int)(Rate * 0.7f)];
+        var low = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            low += (Noise() - low) * 0.35f;
+            var thump = MathF.Sin(MathF.Tau * (90f - 40f * t) * t) * MathF.Exp(-t * 5f);
+            samples[i] = (low * MathF.Exp(-t * 7f) * 0.7f + thump * 0.6f) * 0.9f;
+        }
+        return new AudioClip("Crash", Rate, samples);
+    }
+
+    /// <summary>Eight seconds of a light arpeggio over four chords, made to loop without a seam.</summary>
+    private static AudioClip MusicLoop()
+    {
+        float[][] chords =
+        [
+            [261.63f, 329.63f, 392.00f, 523.25f],
+            [220.00f, 261.63f, 329.63f, 440.00f],
+            [174.61f, 220.00f, 261.63f, 349.23f],
+            [196.00f, 246.94f, 293.66f, 392.00f],
+        ];
+        const float noteSeconds = 0.25f;
+        var samples = new float[Rate * 8];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var note = (int)(t / noteSeconds);
+            var chord = chords[note / 8 % chords.Length];
+            var step = note % 8;
+            var frequency = chord[step < 4 ? step : 7 - step];
+            var inNote = t - note * noteSeconds;
+            var envelope = MathF.Min(1f, inNote * 300f) * MathF.Exp(-inNote * 9f);
+            var lead = MathF.Sin(MathF.Tau * frequency * t) + 0.3f * MathF.Sin(MathF.Tau * 2f * frequency * t);
+            var bass = MathF.Sin(MathF.Tau * chord[0] * 0.5f * t) * 0.35f;
+            samples[i] = (lead * envelope * 0.22f + bass * 0.25f) * 0.8f;
+        }
+        return new AudioClip("Music", Rate, samples);
+    }
+}

@@ -1,0 +1,59 @@
+using YelkRun.Platform.UI;
+
+namespace YelkRun;
+
+/// <summary>
+/// The character page: a strip along the bottom, so the chosen model stays in view above it, with one button
+/// per character and its pick and picked captions.
+/// </summary>
+internal static class CharacterPanel
+{
+    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, CharacterModel[] models)
+    {
+        var panel = ui.Box(canvas, "CharPickerMenu", new Vector2(0.5f, 1f), new Vector2(1240f, 270f), new Vector2(0f, -16f));
+        panel.AddComponent<Image>().Color = MenuUi.PanelColor;
+        panel.SetActive(false);
+        menu.charPickerMenu = panel;
+        ui.Close(panel, menu.CharacterPickerOn_Off);
+        ui.Button(panel, "OutfitsButton", "Outfits", new Vector2(1f, 0f), new Vector2(160f, 48f), new Vector2(-72f, 12f),
+            menu.OutfiteMenuToMain, MenuUi.SecondaryColor);
+
+        var picker = panel.AddComponent<CharacterPicker>();
+        (picker.pirnPlayer, picker.suvaPlayer, picker.qoPlayer, picker.kemiPlayer) =
+            (models[0].Root, models[1].Root, models[2].Root, models[3].Root);
+        (picker.pirnPic, picker.suvanePic, picker.qoPic, picker.bexaPic, picker.bexaPinkyPic) =
+            (MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic);
+
+        picker.currentCharacterImage = ui.Picture(panel, "CurrentCharacterImage", Vector2.Zero, new Vector2(110f, 110f),
+            Color.White, new Vector2(20f, 16f), MenuArt.PirnPic);
+        var current = new GameObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            current[i] = ui.Text(panel, $"CurrentCharacterText{CharacterModels.Names[i]}", CharacterModels.Names[i], Vector2.Zero,
+                new Vector2(220f, 50f), new Vector2(140f, 40f), 40f).GameObject;
+            current[i].SetActive(false);
+        }
+        (picker.currentCharacterTextP, picker.currentCharacterTexts, picker.currentCharacterTextq, picker.currentCharacterTextkemi) =
+            (current[0], current[1], current[2], current[3]);
+
+        var sprites = new[] { MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic };
+        var picks = new Action[] { picker.PickedPirn, picker.PickedSuvane, picker.PickedQo, picker.PickedBexa };
+        var pickCaptions = new GameObject[4];
+        var pickedCaptions = new GameObject[4];
+        for (var i = 0; i < 4; i++)
+        {
+            var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0f, 1f), new Vector2(220f, 110f),
+                new Vector2(20f + i * 240f, -16f), picks[i], MenuUi.SecondaryColor);
+            var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(90f, 90f), Color.White,
+                new Vector2(10f, 0f), sprites[i]);
+            if (i == 3) picker.bexaButtonImage = picture;
+            var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(110f, 90f), new Vector2(-8f, 0f));
+            pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "Pick", 28f, true);
+            pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "Picked", 28f, false);
+        }
+        (picker.pirnText, picker.suvaneText, picker.qoText, picker.bexaText) =
+            (pickCaptions[0], pickCaptions[1], pickCaptions[2], pickCaptions[3]);
+        (picker.pickPirnText, picker.pickedSuvaneText, picker.pickedQoText, picker.PickedBexaText) =
+            (pickedCaptions[0], pickedCaptions[1], pickedCaptions[2], pickedCaptions[3]);
+    }
+}

@@ -1,0 +1,42 @@
+using YelkRun.Platform.UI;
+
+namespace YelkRun;
+
+/// <summary>The small panels: the day-or-night choice, credits, the invitation and the report form's panel.</summary>
+internal static class InfoPanels
+{
+    public const string InviteText = "Run with me in YelkRun! Dodge, dash and collect coins - can you beat my best distance?";
+
+    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    {
+        var run = ui.Panel(canvas, "RunTimeMenu", new Vector2(620f, 300f));
+        menu.runTimeMenu = run;
+        ui.Text(run, "Heading", "Day or night?", new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 20f), 40f);
+        ui.Close(run, menu.RunMenu);
+        ui.Button(run, "DayButton", "Day", new Vector2(0.25f, 1f), new Vector2(240f, 110f), new Vector2(0f, -50f), menu.DayRun,
+            Color.FromBytes(255, 200, 70));
+        ui.Button(run, "NightButton", "Night", new Vector2(0.75f, 1f), new Vector2(240f, 110f), new Vector2(0f, -50f), menu.NightRun,
+            Color.FromBytes(70, 80, 170));
+
+        var credits = ui.Panel(canvas, "CreditMenu", new Vector2(640f, 460f));
+        menu.CreditMenu = credits;
+        ui.Text(credits, "Heading", "Credits", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 20f), 44f);
+        ui.Close(credits, menu.Creds);
+        ui.Text(credits, "Body", "Game design, code, models and music\nby the YelkRun team\n\nMusic composed in code\nThank you for playing!",
+            MenuUi.Centre, new Vector2(560f, 300f), new Vector2(0f, 30f), 28f);
+
+        var invite = ui.Panel(canvas, "InviteMenu", new Vector2(700f, 340f));
+        menu.inviteMenu = invite;
+        ui.Text(invite, "Heading", "Invite a friend", new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 20f), 40f);
+        ui.Close(invite, menu.InviteMenu);
+        var inviter = invite.AddComponent<InivteMenu>();
+        var message = ui.Text(invite, "InviteText", InviteText, MenuUi.Centre, new Vector2(620f, 120f), new Vector2(0f, -10f), 26f);
+        ui.Button(invite, "CopyButton", "Copy", new Vector2(0.5f, 1f), new Vector2(220f, 60f), new Vector2(0f, -24f),
+            () => inviter.CopyToClipboard(message));
+
+        var report = ui.Panel(canvas, "ReportPanel", new Vector2(760f, 520f));
+        menu.reportGameObject = report;
+        ui.Text(report, "Heading", "Report", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 20f), 44f);
+        ui.Close(report, menu.OpenRepoter);
+    }
+}

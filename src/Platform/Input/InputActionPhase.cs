@@ -1,0 +1,10 @@
+namespace YelkRun.Platform.Input;
+
+public enum InputActionPhase
+{
+    Disabled,
+    Waiting,
+    Started,
+    Performed,
+    Canceled,
+}

@@ -1,0 +1,8 @@
+namespace YelkRun.Platform.Rendering;
+
+public enum FogMode
+{
+    Linear,
+    Exponential,
+    ExponentialSquared,
+}

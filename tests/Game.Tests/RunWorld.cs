@@ -1,0 +1,83 @@
+using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Input;
+using YelkRun.Platform.Runtime;
+
+namespace YelkRun.Tests;
+
+/// <summary>
+/// A headless world with the real run scene at build index 1 and a tiny stand-in menu at 0, stepped at 1/60 s.
+/// The save record of a run can be preset; it is applied to the scene's save holder before its creation step.
+/// </summary>
+internal sealed class RunWorld : IDisposable
+{
+    public const string MenuName = "MainMenu";
+
+    private readonly string _dataFolder;
+
+    public RunWorld(Action<SaveManager>? save = null, IRandomSource? random = null, bool start = true)
+    {
+        _dataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-run-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(_dataFolder);
+        Loop = HeadlessLoop.Create(_dataFolder, random ?? new FirstChoice(), LogLines);
+        Devices = new ScriptedInputDevices();
+        World.Input.Devices = Devices;
+        Preset = save ?? (record => record.hasFinishTutorial = true);
+        World.Scenes.Register(0, MenuName, world => world.CreateObject("Menu Stand-in"));
+        World.Scenes.Register(GameScene.BuildIndex, GameScene.SceneName, world =>
+        {
+            GameScene.Build(world);
+            Preset(world.FindObjectOfType<SaveManager>()!);
+        });
+        if (start) LoadRun();
+    }
+
+    public MemoryLogSink LogLines { get; } = new();
+    public HeadlessLoop Loop { get; }
+    public World World => Loop.World;
+    public ScriptedInputDevices Devices { get; }
+    public Action<SaveManager> Preset { get; set; }
+
+    public GameManager Manager => GameManager.gameManager!;
+    public PlayerMove Move => Manager.playerMove;
+    public PlayerController Controller => Manager.playerController;
+    public LevelDistance Distance => Manager.levelDistance;
+    public SaveManager Save => Manager.saveManager;
+    public Rigidbody Body => Move.GetComponent<Rigidbody>()!;
+    public Vector3 PlayerAt => Move.Transform.Position;
+
+    /// <summary>Loads the run scene and runs its first frame.</summary>
+    public void LoadRun()
+    {
+        World.Scenes.LoadScene(GameScene.BuildIndex);
+        Step();
+    }
+
+    public void Step(int frames = 1) => Loop.Step(frames);
+
+    public void Seconds(double seconds) => Loop.StepSeconds(seconds);
+
+    public int Count(string line) => LogLines.Messages.Count(m => m == line);
+
+    /// <summary>Holds a key down for one frame, then lets it go.</summary>
+    public void Tap(Key key)
+    {
+        Devices.SetKey(key, true);
+        Step();
+        Devices.SetKey(key, false);
+        Step();
+    }
+
+    public void Dispose()
+    {
+        World.Shutdown();
+        try { Directory.Delete(_dataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    /// <summary>Always the lowest value: the generator then always picks the first section layout.</summary>
+    private sealed class FirstChoice : IRandomSource
+    {
+        public int Range(int min, int max) => min;
+        public float Range(float min, float max) => min;
+    }
+}

@@ -1,0 +1,83 @@
+using YelkRun.Platform.UI;
+
+namespace YelkRun.Tests.Menu;
+
+public sealed class MenuStartTests
+{
+    [Fact]
+    public void First_launch_shows_the_language_canvas_and_hides_the_normal_menu()
+    {
+        using var menu = new MenuWorld();
+
+        Assert.True(menu.Shown("LanguageCanvas"));
+        Assert.False(menu.Shown("NormalCanvas"));
+        for (var i = 0; i < 5; i++) Assert.True(menu.Shown($"LanguageCanvas/FlagButton{i}"));
+        Assert.True(menu.Shown("LanguageCanvas/ConfirmButton"));
+    }
+
+    [Fact]
+    public void A_confirmed_language_shows_the_normal_menu_with_the_saved_character_coins_and_distance()
+    {
+        using var menu = new MenuWorld(save =>
+        {
+            save.hasSetLocalBool = true;
+            save.charPicked = 2;
+            save.allCoins = 345;
+            save.runDis = 1200;
+        });
+
+        Assert.True(menu.Shown("NormalCanvas"));
+        Assert.False(menu.Shown("LanguageCanvas"));
+        Assert.True(menu.Shown("PlayerHolder/Qo"));
+        Assert.False(menu.Shown("PlayerHolder/Pirn"));
+        Assert.Equal("345", menu.Get<Label>("MaxCoin").Text);
+        Assert.Equal("1200", menu.Get<Label>("MaxDis").Text);
+    }
+
+    [Fact]
+    public void A_character_number_outside_the_four_shows_no_model()
+    {
+        using var menu = new MenuWorld(save =>
+        {
+            save.hasSetLocalBool = true;
+            save.charPicked = 7;
+        });
+
+        foreach (var name in CharacterModels.Names) Assert.False(menu.Shown($"PlayerHolder/{name}"));
+    }
+
+    [Fact]
+    public void Saved_music_and_sound_off_set_the_toggles_icons_and_hide_the_music()
+    {
+        using var menu = new MenuWorld(save =>
+        {
+            save.hasSetLocalBool = true;
+            save.musicOnOff = false;
+            save.soundEfOnOff = false;
+        });
+
+        Assert.False(menu.Get<Toggle>("MusicToggle").IsOn);
+        Assert.False(menu.Get<Toggle>("SoundToggle").IsOn);
+        Assert.False(menu.Shown("MusicManager"));
+        menu.Press("SettingsButton");
+        Assert.True(menu.Shown("MusicIcon/MusicOff"));
+        Assert.False(menu.Shown("MusicIcon/MusicOn"));
+        Assert.True(menu.Shown("SoundIcon/SoundOff"));
+        Assert.False(menu.Shown("SoundIcon/SoundOn"));
+    }
+
+    [Fact]
+    public void Without_a_save_holder_the_menu_reports_it_on_its_error_panel()
+    {
+        using var menu = new MenuWorld(scene: world =>
+        {
+            MenuScene.Build(world, MenuWorld.OrdinaryDay);
+            world.Destroy(world.FindWithTag("Save"));
+        });
+
+        Assert.True(menu.Shown("ErrorMenu"));
+        Assert.Equal("MainMenu:  line 72: no Save Manager (Awake)", menu.Get<Label>("ErrorMenu/ErrorEntry/Text").Text);
+        Assert.Contains("MainMenu: :  line 72: no Save Manager (Awake)", menu.LogLines.Errors);
+        Assert.Contains("no Save Manager", menu.LogLines.Errors);
+    }
+}

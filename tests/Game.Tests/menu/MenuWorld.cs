@@ -1,0 +1,96 @@
+using YelkRun.Platform.Objects;
+using YelkRun.Platform.Runtime;
+using YelkRun.Platform.Device;
+using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Services;
+using YelkRun.Platform.UI;
+
+namespace YelkRun.Tests.Menu;
+
+/// <summary>
+/// A headless world on its own data folder that loads the real main menu scene, with a fixed device, a
+/// recording shell and a stand-in run scene. <c>arrangeSave</c> plays the part of the save file: it fills the
+/// new save holder before any creation step runs.
+/// </summary>
+internal sealed class MenuWorld : IDisposable
+{
+    public static readonly DeviceInfo Desktop = new("LinuxPlayer", "Test PC", "Linux", "1.2.3", false, 8, 16000);
+    public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
+
+    public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
+        DateTime? today = null, Action<World>? scene = null)
+    {
+        // The registrations are per process; a world of an earlier test must not count as this one's.
+        SaveManager.saveManager = null;
+        MainMenuFunction.menuFunction = null;
+        HoildayManager.hoildayManager = null;
+
+        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(DataFolder);
+        var log = new Log();
+        log.AddSink(LogLines);
+        var world = new World(new WorldOptions
+        {
+            DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
+            Random = new SystemRandomSource(7),
+        });
+        Loop = new HeadlessLoop(world);
+        world.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, w =>
+        {
+            if (scene is not null) scene(w);
+            else MenuScene.Build(w, today ?? OrdinaryDay);
+            var holder = w.FindWithTag("Save")?.GetComponent<SaveManager>();
+            if (holder is not null) arrangeSave?.Invoke(holder);
+        });
+        world.Scenes.Register(MainMenuFunction.RunSceneIndex, "Game", static _ => { });
+        world.Scenes.LoadScene(MenuScene.BuildIndex);
+        Loop.Step();
+    }
+
+    public MemoryLogSink LogLines { get; } = new();
+    public RecordingSystemShell Shell { get; } = new();
+    public HeadlessLoop Loop { get; }
+    public World World => Loop.World;
+    public string DataFolder { get; }
+
+    public SaveManager Save => SaveManager.saveManager ?? throw new InvalidOperationException("No save holder registered.");
+
+    public MainMenuFunction Menu => MainMenuFunction.menuFunction ?? throw new InvalidOperationException("No menu registered.");
+
+    public void Step(int frames = 1) => Loop.Step(frames);
+
+    /// <summary>An object by its path of names, "Panel/Child/Grandchild"; the first segment may be anywhere.</summary>
+    public GameObject Find(string path)
+    {
+        var names = path.Split('/');
+        foreach (var start in World.Objects.Where(o => o.Name == names[0] && !o.IsDestroyed))
+        {
+            var current = start.Transform;
+            foreach (var name in names.Skip(1))
+            {
+                current = current?.Find(name);
+            }
+            if (current is not null) return current.GameObject;
+        }
+        throw new InvalidOperationException($"No object at '{path}'.");
+    }
+
+    public T Get<T>(string path) where T : class =>
+        Find(path).GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} at '{path}'.");
+
+    /// <summary>Presses a button as a player would; fails when the button cannot be pressed.</summary>
+    public void Press(string path)
+    {
+        Assert.True(Get<Button>(path).Click(), $"'{path}' could not be pressed.");
+        Step();
+    }
+
+    public bool Shown(string path) => Find(path).ActiveInHierarchy;
+
+    public void Dispose()
+    {
+        Loop.Dispose();
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+    }
+}

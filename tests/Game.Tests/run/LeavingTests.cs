@@ -1,0 +1,86 @@
+namespace YelkRun.Tests.Run;
+
+public sealed class LeavingTests
+{
+    [Fact]
+    public void The_back_key_ends_the_second_run_of_a_process_through_its_own_manager()
+    {
+        using var run = new RunWorld(save => save.hasFinishTutorial = true);
+        var input = Singleton<InputManager>.Instance(run.World);
+        run.Seconds(2);
+        run.Tap(Key.Escape);
+        run.Seconds(3.1);
+        Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
+        Assert.Null(run.World.FindObjectOfType<GameManager>());
+
+        run.Tap(Key.Escape);
+        Assert.Equal(2, run.Count("Back/Escape pressed"));
+        Assert.Equal(1, run.Count("starting to restart level"));
+
+        run.LoadRun();
+        var second = run.Manager;
+        var pending = second.saveManager.lasrRun;
+        Assert.True(pending > 0, "the first run's distance was saved");
+        run.Seconds(2);
+        var distance = run.Distance.disRun;
+        run.Tap(Key.Escape);
+
+        Assert.Same(input, Singleton<InputManager>.Instance(run.World));
+        Assert.Equal(pending + distance, second.saveManager.lasrRun);
+        run.Seconds(3.1);
+        Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
+        Assert.Empty(run.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_restart_step_banks_the_run_once_however_often_it_is_asked()
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.lasrRun = 7;
+        });
+        run.Seconds(2);
+        var distance = run.Distance.disRun;
+        run.Tap(Key.Escape);
+        run.Seconds(1);
+        run.Tap(Key.Escape);
+        run.Manager.Restart();
+
+        Assert.Equal(7 + distance, run.Save.lasrRun);
+        Assert.Equal(1, run.Count("starting to restart level"));
+        Assert.Equal(1, run.Count("going to main menu "));
+    }
+
+    [Fact]
+    public void Quitting_saves_without_banking_and_ends_the_application_a_second_later()
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.lasrRun = 7;
+        });
+        run.Seconds(5);
+        run.Manager.Quit();
+        Assert.Equal(2, run.Count("Quiting"));
+        Assert.Equal(7, run.Save.lasrRun);
+        Assert.Equal(run.Distance.disRun, run.Save.runDis);
+        run.Seconds(0.9);
+        Assert.False(run.World.HasQuit);
+        run.Seconds(0.2);
+        Assert.True(run.World.HasQuit);
+    }
+
+    [Fact]
+    public void A_second_run_manager_in_the_scene_removes_only_itself()
+    {
+        using var run = new RunWorld();
+        var holder = run.World.CreateObject("Spare");
+        var spare = holder.AddComponent<GameManager>();
+        Assert.False(spare.IsLive());
+        Assert.True(holder.IsLive());
+        Assert.NotSame(spare, GameManager.gameManager);
+        Assert.Equal(1, run.Count("ERROR MORE THEN ONE GAMEMANAGER"));
+        Assert.Equal(1, run.Count("Game Manager set"));
+    }
+}

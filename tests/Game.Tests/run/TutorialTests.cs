@@ -1,0 +1,88 @@
+namespace YelkRun.Tests.Run;
+
+public sealed class TutorialTests
+{
+    private static RunWorld NewPlayer() => new(save => save.hasFinishTutorial = false);
+
+    private static void RunUntilStill(RunWorld run)
+    {
+        float last;
+        do
+        {
+            last = run.PlayerAt.Z;
+            run.Seconds(0.5);
+        } while (run.PlayerAt.Z > last + 0.01f && run.World.Clock.Time < 60);
+    }
+
+    [Fact]
+    public void A_first_run_stops_for_a_right_move_then_for_a_left_move_and_finishes_past_the_last_marker()
+    {
+        using var run = NewPlayer();
+        var gm = run.Manager;
+        var tutorial = run.Move.GetComponent<PlayerTutoral>()!;
+        Assert.True(gm.tutorialStuff.ActiveSelf);
+        Assert.True(tutorial.Enabled);
+        Assert.Equal(1, run.Count("Starting Tutorial"));
+        Assert.Equal(1, run.Count("Player Starting Tutorial"));
+
+        RunUntilStill(run);
+        Assert.InRange(run.PlayerAt.Z, 20.3f, 20.5f);
+        Assert.True(tutorial.tutoralAnimGameObject.ActiveSelf);
+        Assert.True(tutorial.tutoralAnim.GetBool("Inright"));
+        run.Seconds(2);
+        Assert.InRange(run.PlayerAt.Z, 20.3f, 20.5f);
+        Assert.True(run.Distance.canCount);
+
+        run.Tap(Key.D);
+        RunUntilStill(run);
+        Assert.InRange(run.PlayerAt.Z, 29.5f, 29.7f);
+        Assert.InRange(run.PlayerAt.X, 2.45f, 2.55f);
+        Assert.True(tutorial.tutoralAnim.GetBool("Draged right"));
+        Assert.False(tutorial.tutoralAnim.GetBool("Inright"));
+
+        run.Tap(Key.A);
+        run.Loop.StepUntil(() => run.PlayerAt.Z > 42f);
+        Assert.False(run.Move.tutorial);
+        Assert.False(tutorial.Enabled);
+        Assert.False(tutorial.tutoralAnimGameObject.ActiveSelf);
+        Assert.True(run.Save.hasFinishTutorial);
+        Assert.Equal(1, run.Count("Has Finish Tutorial"));
+        Assert.InRange(run.PlayerAt.X, -0.05f, 0.05f);
+    }
+
+    [Fact]
+    public void A_left_move_made_early_voids_the_middle_stop_and_a_second_right_waits_for_the_normal_run()
+    {
+        using var run = NewPlayer();
+        run.Tap(Key.A);
+        RunUntilStill(run);
+        Assert.InRange(run.PlayerAt.Z, 20.3f, 20.5f);
+        Assert.InRange(run.PlayerAt.X, -2.55f, -2.45f);
+
+        run.Tap(Key.D);
+        run.Seconds(1.5);
+        run.Tap(Key.D);
+        run.Seconds(1);
+        Assert.True(run.Move.right);
+        Assert.InRange(run.PlayerAt.X, -0.05f, 0.05f);
+
+        run.Loop.StepUntil(() => !run.Move.tutorial);
+        Assert.InRange(run.PlayerAt.Z, 39.5f, 39.7f);
+        run.Seconds(1.5);
+        Assert.False(run.Move.right);
+        Assert.InRange(run.PlayerAt.X, 2.45f, 2.55f);
+    }
+
+    [Fact]
+    public void A_run_left_before_the_last_marker_keeps_the_tutorial_due()
+    {
+        using var run = NewPlayer();
+        var save = run.Save;
+        run.Seconds(5);
+        run.Tap(Key.Escape);
+        run.Seconds(3.1);
+        Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(0, run.Count("Has Finish Tutorial"));
+        Assert.False(save.hasFinishTutorial);
+    }
+}
