@@ -33,11 +33,19 @@ internal sealed class SkyPainter
     {
         var pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
         var horizon = SkyGradient.HorizonRow(height, pitch, camera.FieldOfView);
+        // Below the row where the ground colour is reached, the clear colour already is the sky.
+        Raylib.ClearBackground(sky.Ground.ToRaylib());
+        var groundFrom = pitch + SkyGradient.GroundBlend;
+        var end = groundFrom >= 1.5f ? height : Math.Clamp(SkyGradient.HorizonRow(height, groundFrom, camera.FieldOfView), 0f, height);
         bands = Math.Max(1, bands);
+        // Opaque bands: a software renderer fills them much faster without reading back what lies below.
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.DisableColorBlend();
         for (var i = 0; i < bands; i++)
         {
             var top = height * (float)i / bands;
-            var bottom = height * (float)(i + 1) / bands;
+            if (top >= end) break;
+            var bottom = MathF.Min(height * (float)(i + 1) / bands, end);
             if (horizon > top && horizon < bottom)
             {
                 Band(sky, camera, width, height, pitch, top, horizon);
@@ -45,6 +53,8 @@ internal sealed class SkyPainter
             }
             else Band(sky, camera, width, height, pitch, top, bottom);
         }
+        Rlgl.DrawRenderBatchActive();
+        Rlgl.EnableColorBlend();
         if (sky.Stars) Stars(camera, width, height, time);
     }
 

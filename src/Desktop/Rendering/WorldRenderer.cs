@@ -68,11 +68,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
 
     private void DrawBackground(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
     {
-        if (settings.Skybox is { } sky)
-        {
-            Raylib.ClearBackground(sky.Horizon.ToRaylib());
-            _sky.Paint(sky, camera, _target.Width, _target.Height, profile.SkyBands, world.Clock.RealTime);
-        }
+        if (settings.Skybox is { } sky) _sky.Paint(sky, camera, _target.Width, _target.Height, profile.SkyBands, world.Clock.RealTime);
         else Raylib.ClearBackground(camera.Background.ToRaylib());
     }
 
