@@ -15,6 +15,8 @@ internal sealed class FrameStats
     private double _workSeconds;
     private double _measuredSince;
     private long _allocatedAtWarm;
+    private long _allocatedAtLast;
+    private double _lastDoneAt;
     private int _frames;
     private int _measuredFrames;
 
@@ -30,13 +32,16 @@ internal sealed class FrameStats
         if (_frames < WarmUpFrames) return;
         _measuredFrames++;
         _workSeconds += workSeconds;
+        // Taken per frame, so what the run does after its last frame (a screenshot, the quit steps) is not counted.
+        _allocatedAtLast = GC.GetAllocatedBytesForCurrentThread();
+        _lastDoneAt = _clock.Elapsed.TotalSeconds;
     }
 
     public string Summary()
     {
         if (_measuredFrames == 0) return $"{_frames} frames drawn (too few to measure)";
-        var elapsed = _clock.Elapsed.TotalSeconds - _measuredSince;
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - _allocatedAtWarm;
+        var elapsed = _lastDoneAt - _measuredSince;
+        var allocated = _allocatedAtLast - _allocatedAtWarm;
         return $"{_frames} frames drawn; after {WarmUpFrames} warm-up frames: {elapsed * 1000 / _measuredFrames:0.00} ms between frames, " +
                $"{_workSeconds * 1000 / _measuredFrames:0.00} ms of work per frame, " +
                $"{(double)allocated / _measuredFrames:0} managed bytes allocated per frame";

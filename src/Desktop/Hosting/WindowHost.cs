@@ -1,16 +1,13 @@
 using System.Diagnostics;
 using Raylib_cs;
-using YelkRun.Desktop.Audio;
-using YelkRun.Desktop.Rendering;
-using YelkRun.Desktop.Ui;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
 
 /// <summary>
-/// The native window: feeds the world real frame times, the window size and the mouse, draws the world and the
-/// UI, and ends through the application-quit path when the window is closed or the game quits. It owns the
-/// window and closes it last, after the renderers and the audio device it opened.
+/// The native window: feeds the world real frame times and its parts' devices, plays and draws each frame, and
+/// ends through the application-quit path when the window is closed or the game quits. It owns the window and
+/// closes it last, after the parts it opened.
 /// </summary>
 internal static class WindowHost
 {
@@ -37,11 +34,8 @@ internal static class WindowHost
             Raylib.SetExitKey(KeyboardKey.Null);
             Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
             Raylib.SetWindowMinSize(320, 180);
-            var assets = Path.Combine(AppContext.BaseDirectory, "assets");
-            using var audio = AudioBackend.Open(log);
-            using var world = new WorldRenderer(log);
-            using var ui = new UiRenderer(assets, log);
-            return Loop(session.World, world, ui, options, log);
+            using var parts = new WindowParts(session.World, log);
+            return Loop(session.World, parts, options, log);
         }
         finally
         {
@@ -49,10 +43,10 @@ internal static class WindowHost
         }
     }
 
-    private static bool Loop(World world, WorldRenderer worldRenderer, UiRenderer uiRenderer, HostOptions options,
-        Platform.Diagnostics.Log log)
+    private static bool Loop(World world, WindowParts parts, HostOptions options, Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
+        var startup = new StartupReport();
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
@@ -65,22 +59,19 @@ internal static class WindowHost
             var frameStart = clock.Elapsed.TotalSeconds;
             var delta = (float)(frameStart - last);
             last = frameStart;
-            world.Screen.Width = Raylib.GetScreenWidth();
-            world.Screen.Height = Raylib.GetScreenHeight();
-            var mouse = Raylib.GetMousePosition();
-            world.Ui.SetPointer(mouse.X, mouse.Y, Raylib.IsMouseButtonDown(MouseButton.Left));
-
+            parts.ReadDevices(world);
             world.Frame(delta, delta);
             if (world.QuitRequested) break;
+            parts.Play(world);
 
             Raylib.BeginDrawing();
-            worldRenderer.Draw(world);
-            uiRenderer.Draw(world);
+            parts.Draw(world);
             frames++;
             var lastFrame = frames == options.Frames;
-            if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             stats.FrameDone(clock.Elapsed.TotalSeconds - frameStart);
+            if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             Raylib.EndDrawing();
+            startup.FrameShown(parts.Fonts, log);
             if (lastFrame) world.Quit();
         }
         world.Shutdown();

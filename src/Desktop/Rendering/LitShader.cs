@@ -1,8 +1,10 @@
 namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
-/// One directional sun plus ambient light, with exponential distance fog (density 0 when fog is off).
-/// The attribute and matrix names are raylib's defaults, so DrawMesh fills them in.
+/// One directional sun plus ambient light, with distance fog in the scene's mode (0 off, 1 linear to the fog
+/// end, 2 exponential, 3 exponential squared), then a fade into the sky over the last stretch before the draw
+/// distance, so the quality level's shorter view ends softly. The attribute and matrix names are raylib's
+/// defaults, so DrawMesh fills them in.
 /// </summary>
 internal static class LitShader
 {
@@ -33,15 +35,25 @@ internal static class LitShader
         uniform vec3 ambientColor;
         uniform vec3 viewPosition;
         uniform vec3 fogColor;
+        uniform int fogMode;
         uniform float fogDensity;
+        uniform float fogEnd;
+        uniform vec3 fadeColor;
+        uniform float fadeStart;
+        uniform float fadeEnd;
         out vec4 finalColor;
         void main()
         {
             vec3 normal = normalize(fragNormal);
             float diffuse = max(dot(normal, sunDirection), 0.0);
             vec3 lit = min(colDiffuse.rgb * (ambientColor + sunColor * diffuse), vec3(1.0));
-            float fog = clamp(exp(-fogDensity * distance(viewPosition, fragPosition)), 0.0, 1.0);
-            finalColor = vec4(mix(fogColor, lit, fog), colDiffuse.a);
+            float d = distance(viewPosition, fragPosition);
+            float clear = 1.0;
+            if (fogMode == 1) clear = (fogEnd - d) / fogEnd;
+            else if (fogMode == 2) clear = exp(-fogDensity * d);
+            else if (fogMode == 3) clear = exp(-(fogDensity * d) * (fogDensity * d));
+            vec3 fogged = mix(fogColor, lit, clamp(clear, 0.0, 1.0));
+            finalColor = vec4(mix(fogged, fadeColor, smoothstep(fadeStart, fadeEnd, d)), colDiffuse.a);
         }
         """;
 }

@@ -7,8 +7,10 @@ using EngineCamera = YelkRun.Platform.Rendering.Camera;
 namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
-/// Draws every live renderer on an active object with its full world matrix, seen through the main camera, lit by
-/// the sun and ambient light of the render settings and fogged when fog is on. Owns its meshes and shader.
+/// Draws the world through the main camera as the quality level allows: the sky (or the camera's background),
+/// every live renderer on an active object within the draw distance with its full world matrix, lit by the sun
+/// and ambient light of the render settings, fogged in the scene's fog mode, then the particles. Lower levels
+/// draw at a fraction of the window's resolution and stretch the picture. Owns its meshes and shader.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -16,20 +18,18 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private const int CullBack = 1;
     private const float SunStrength = 0.75f;
 
+    /// <summary>Where the fade into the sky begins, as a share of the draw distance.</summary>
+    private const float FadeFrom = 0.8f;
+
     // From the upper left, behind the camera, so the fronts and tops of obstacles read differently.
-    private static readonly Vector3 TowardSun = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.55f));
+    private static readonly Vector3 DefaultTowardSun = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.55f));
 
     private readonly Mesh[] _meshes;
     private readonly Matrix4x4[] _meshToLocal;
-    private readonly Shader _shader;
-    private readonly bool _lit;
+    private readonly WorldShader _shader;
+    private readonly SkyPainter _sky = new();
+    private readonly ScaledTarget _target = new();
     private Raylib_cs.Material _material;
-    private readonly int _sunDirection;
-    private readonly int _sunColor;
-    private readonly int _ambientColor;
-    private readonly int _viewPosition;
-    private readonly int _fogColor;
-    private readonly int _fogDensity;
 
     public WorldRenderer(Platform.Diagnostics.Log log)
     {
@@ -44,34 +44,43 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _meshToLocal[(int)MeshShape.Cylinder] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
 
         _material = Raylib.LoadMaterialDefault();
-        _shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
-        _lit = Raylib.IsShaderValid(_shader) && _shader.Id != Rlgl.GetShaderIdDefault();
-        if (_lit) _material.Shader = _shader;
-        else log.Warning("The lit shader did not compile; the world is drawn unlit");
-        _sunDirection = Raylib.GetShaderLocation(_shader, "sunDirection");
-        _sunColor = Raylib.GetShaderLocation(_shader, "sunColor");
-        _ambientColor = Raylib.GetShaderLocation(_shader, "ambientColor");
-        _viewPosition = Raylib.GetShaderLocation(_shader, "viewPosition");
-        _fogColor = Raylib.GetShaderLocation(_shader, "fogColor");
-        _fogDensity = Raylib.GetShaderLocation(_shader, "fogDensity");
+        _shader = new WorldShader(log);
+        if (_shader.IsLit) _material.Shader = _shader.Shader;
     }
 
     public void Draw(World world)
     {
-        var camera = MainCamera(world);
+        var width = Raylib.GetScreenWidth();
+        var height = Raylib.GetScreenHeight();
+        var camera = EngineCamera.FindMain(world);
         if (camera is null)
         {
             Raylib.ClearBackground(Raylib_cs.Color.Black);
             return;
         }
-        Raylib.ClearBackground(camera.Background.ToRaylib());
+        var settings = world.Rendering;
+        var profile = settings.Quality.Profile;
+        var scaled = _target.Begin(width, height, profile.ResolutionScale);
+        DrawBackground(world, camera, settings, profile);
+        DrawScene(world, camera, settings, profile);
+        if (scaled) _target.End(width, height);
+    }
 
+    private void DrawBackground(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
+    {
+        if (settings.Skybox is { } sky) _sky.Paint(sky, camera, _target.Width, _target.Height, profile.SkyBands, world.Clock.RealTime);
+        else Raylib.ClearBackground(camera.Background.ToRaylib());
+    }
+
+    private void DrawScene(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
+    {
         var eye = camera.Transform.Position;
         var view = new Camera3D(EngineSpace.ToGl(eye), EngineSpace.ToGl(eye + camera.Transform.Forward),
             EngineSpace.ToGl(camera.Transform.Up), camera.FieldOfView, CameraProjection.Perspective);
-        if (_lit) SetLighting(world.Rendering, view.Position);
+        var drawDistance = MathF.Min(camera.FarClip, profile.DrawDistance);
+        if (_shader.IsLit) SetLighting(settings, camera, view.Position, drawDistance);
 
-        Rlgl.SetClipPlanes(camera.NearClip, camera.FarClip);
+        Rlgl.SetClipPlanes(camera.NearClip, drawDistance);
         Raylib.BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
         var renderers = world.Tracked<MeshRenderer>();
@@ -79,46 +88,43 @@ internal sealed unsafe class WorldRenderer : IDisposable
         {
             var renderer = renderers[i];
             if (!renderer.IsActiveAndEnabled) continue;
+            var localToWorld = renderer.Transform.LocalToWorld;
+            if (ViewCulling.IsBeyond(localToWorld, eye, drawDistance)) continue;
             var shape = (int)renderer.Shape;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
-            Raylib.DrawMesh(_meshes[shape], _material,
-                EngineSpace.ModelMatrix(_meshToLocal[shape], renderer.Transform.LocalToWorld));
+            Raylib.DrawMesh(_meshes[shape], _material, EngineSpace.ModelMatrix(_meshToLocal[shape], localToWorld));
         }
-        Raylib.EndMode3D();
         Rlgl.SetCullFace(CullBack);
+        ParticlePainter.Paint(world, profile.ParticleBudget);
+        Raylib.EndMode3D();
     }
 
-    private static EngineCamera? MainCamera(World world)
+    private void SetLighting(RenderSettings settings, EngineCamera camera, Vector3 eye, float drawDistance)
     {
-        var cameras = world.Tracked<EngineCamera>();
-        for (var i = 0; i < cameras.Count; i++)
+        var towardSun = DefaultTowardSun;
+        var sunColor = Rgb(settings.SunColor);
+        if (settings.Sun is { } sun)
         {
-            if (cameras[i].IsMain && cameras[i].IsActiveAndEnabled) return cameras[i];
+            // A sun that is set but switched off leaves only the ambient light.
+            towardSun = -sun.Transform.Forward;
+            sunColor = sun.IsActiveAndEnabled ? Rgb(sun.Color) * sun.Intensity : Vector3.Zero;
         }
-        return null;
+        var fade = settings.FogEnabled ? settings.FogColor
+            : settings.Skybox is { } sky ? sky.Horizon
+            : camera.Background;
+        _shader.SetLighting(EngineSpace.ToGl(towardSun), sunColor * SunStrength, Rgb(settings.AmbientColor), eye);
+        _shader.SetFog(settings.FogEnabled ? settings.FogMode : null, settings.FogDensity, Rgb(settings.FogColor), drawDistance);
+        _shader.SetFade(Rgb(fade), drawDistance * FadeFrom, drawDistance);
     }
-
-    private void SetLighting(RenderSettings settings, Vector3 eye)
-    {
-        SetVector(_sunDirection, EngineSpace.ToGl(TowardSun));
-        SetVector(_sunColor, Rgb(settings.SunColor) * SunStrength);
-        SetVector(_ambientColor, Rgb(settings.AmbientColor));
-        SetVector(_viewPosition, eye);
-        SetVector(_fogColor, Rgb(settings.FogColor));
-        var density = settings.FogEnabled ? settings.FogDensity : 0f;
-        Raylib.SetShaderValue(_shader, _fogDensity, &density, ShaderUniformDataType.Float);
-    }
-
-    private void SetVector(int location, Vector3 value) =>
-        Raylib.SetShaderValue(_shader, location, &value, ShaderUniformDataType.Vec3);
 
     private static Vector3 Rgb(Platform.Rendering.Color color) => new(color.R, color.G, color.B);
 
     public void Dispose()
     {
+        _target.Dispose();
         foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
         // Unloading the material also releases its shader when it is ours.
         Raylib.UnloadMaterial(_material);
-        if (!_lit) Raylib.UnloadShader(_shader);
+        if (!_shader.IsLit) _shader.Dispose();
     }
 }

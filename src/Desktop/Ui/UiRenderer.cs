@@ -1,6 +1,6 @@
-using System.Numerics;
 using Raylib_cs;
 using YelkRun.Desktop.Rendering;
+using YelkRun.Desktop.Ui.Text;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.UI;
@@ -10,20 +10,23 @@ namespace YelkRun.Desktop.Ui;
 
 /// <summary>
 /// Draws every active canvas, lowest sort order first, each tree in order (a parent under its children, earlier
-/// siblings under later ones): images as rounded rectangles or sprites, toggles as check boxes, labels as outlined
-/// text scaled with the canvas. Buttons and toggles are tinted while hovered, pressed or not interactable.
+/// siblings under later ones), then the canvas's open dropdown lists over all of it: images as rounded rectangles
+/// or sprites, toggles as check boxes, dropdowns with an arrow, input fields framed with a caret while focused,
+/// labels as outlined text scaled with the canvas. Controls are tinted while hovered, pressed or not interactable.
 /// </summary>
-internal sealed unsafe class UiRenderer : IDisposable
+internal sealed class UiRenderer : IDisposable
 {
-    private const int CornerSegments = 12;
+    private const double CaretBlinkSeconds = 0.5;
 
     private readonly FontCache _fonts;
+    private readonly LabelPainter _labels;
     private readonly TextureCache _textures;
-    private readonly Utf8Buffer _text = new();
+    private bool _caretOn;
 
     public UiRenderer(string assetsFolder, Platform.Diagnostics.Log log)
     {
         _fonts = new FontCache(assetsFolder, log);
+        _labels = new LabelPainter(_fonts);
         _textures = new TextureCache(assetsFolder, log);
     }
 
@@ -31,12 +34,24 @@ internal sealed unsafe class UiRenderer : IDisposable
 
     public void Draw(World world)
     {
+        _fonts.Update(world.Localization);
         var screen = world.Screen;
         var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         if (scale <= 0f) return;
+        _caretOn = world.Clock.RealTime % (2 * CaretBlinkSeconds) < CaretBlinkSeconds;
         var canvasBox = UiLayout.CanvasBox(screen.Width, screen.Height);
-        var canvases = world.Ui.CanvasesInDrawOrder();
-        for (var i = 0; i < canvases.Count; i++) DrawTree(world.Ui, canvases[i].GameObject, canvasBox, scale, isRoot: true);
+        var ui = world.Ui;
+        var canvases = ui.CanvasesInDrawOrder();
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            DrawTree(ui, canvases[i].GameObject, canvasBox, scale, isRoot: true);
+            var open = ui.OpenDropdowns(canvases[i]);
+            for (var d = 0; d < open.Count; d++)
+            {
+                if (open[d].List is { } list)
+                    DrawTree(ui, list, UiLayout.ReferenceBox(open[d].GameObject, canvasBox), scale, isRoot: false);
+            }
+        }
     }
 
     private void DrawTree(UiSystem ui, GameObject element, UiBox parentBox, float scale, bool isRoot)
@@ -46,21 +61,36 @@ internal sealed unsafe class UiRenderer : IDisposable
         var box = isRoot ? parentBox : UiLayout.Resolve(element, parentBox);
         if (!isRoot) DrawElement(ui, element, box.Scaled(scale, 0f, 0f), scale);
         var children = element.Transform.Children;
-        for (var i = 0; i < children.Count; i++) DrawTree(ui, children[i].GameObject, box, scale, isRoot: false);
+        for (var i = 0; i < children.Count; i++)
+        {
+            var child = children[i].GameObject;
+            if (!Dropdown.IsOpenList(child)) DrawTree(ui, child, box, scale, isRoot: false);
+        }
     }
 
     private void DrawElement(UiSystem ui, GameObject element, UiBox box, float scale)
     {
-        var button = element.GetComponent<Button>();
-        var toggle = element.GetComponent<Toggle>();
-        var brightness = 1f;
-        var alpha = 1f;
-        if (button is { IsActiveAndEnabled: true }) (brightness, alpha) = Tint(ui, button, button.Interactable);
-        else if (toggle is { IsActiveAndEnabled: true }) (brightness, alpha) = Tint(ui, toggle, toggle.Interactable);
+        var toggle = element.GetComponent<Toggle>() is { IsActiveAndEnabled: true } t ? t : null;
+        var dropdown = element.GetComponent<Dropdown>() is { IsActiveAndEnabled: true } d ? d : null;
+        var field = element.GetComponent<InputField>() is { IsActiveAndEnabled: true } f ? f : null;
+        var (brightness, alpha) = Tint(ui, element, toggle, dropdown, field);
 
         if (element.GetComponent<EngineImage>() is { IsActiveAndEnabled: true } image) DrawImage(image, box, brightness, alpha);
-        if (toggle is { IsActiveAndEnabled: true }) DrawCheckBox(toggle, box, brightness, alpha);
-        if (element.GetComponent<Label>() is { IsActiveAndEnabled: true } label) DrawLabel(label, box, scale);
+        if (toggle is not null) ControlPainter.CheckBox(toggle, box, brightness, alpha);
+        if (dropdown is not null) ControlPainter.Arrow(dropdown, box, brightness, alpha);
+        if (field is not null) ControlPainter.FieldFrame(box, ReferenceEquals(ui.Focused, field), brightness, alpha);
+        if (element.GetComponent<Label>() is { IsActiveAndEnabled: true } label)
+            _labels.Draw(label, box, scale, _caretOn && ui.Focused is { } focused && ReferenceEquals(focused.TextComponent, label));
+    }
+
+    private static (float Brightness, float Alpha) Tint(UiSystem ui, GameObject element, Toggle? toggle, Dropdown? dropdown,
+        InputField? field)
+    {
+        if (element.GetComponent<Button>() is { IsActiveAndEnabled: true } button) return Tint(ui, button, button.Interactable);
+        if (toggle is not null) return Tint(ui, toggle, toggle.Interactable);
+        if (dropdown is not null) return Tint(ui, dropdown, dropdown.Interactable);
+        if (field is not null) return Tint(ui, field, field.Interactable);
+        return (1f, 1f);
     }
 
     private static (float Brightness, float Alpha) Tint(UiSystem ui, Component control, bool interactable)
@@ -77,65 +107,12 @@ internal sealed unsafe class UiRenderer : IDisposable
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
         if (image.Sprite is { } sprite && _textures.TryGet(sprite, out var texture))
         {
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), rect, Vector2.Zero, 0f, color);
+            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), rect, System.Numerics.Vector2.Zero, 0f, color);
             return;
         }
-        if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), CornerSegments, color);
+        if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
         else Raylib.DrawRectangleRec(rect, color);
     }
-
-    private static void DrawCheckBox(Toggle toggle, UiBox box, float brightness, float alpha)
-    {
-        var side = Math.Min(box.Width, box.Height) * 0.7f;
-        var outer = new Rectangle(box.X + (box.Height - side) / 2f, box.Y + (box.Height - side) / 2f, side, side);
-        var white = Raylib_cs.Color.White.Scaled(brightness, alpha);
-        Raylib.DrawRectangleRoundedLinesEx(outer, 0.25f, CornerSegments, Math.Max(2f, side / 10f), white);
-        if (!toggle.IsOn) return;
-        var inset = side * 0.25f;
-        Raylib.DrawRectangleRounded(new Rectangle(outer.X + inset, outer.Y + inset, side - 2f * inset, side - 2f * inset),
-            0.25f, CornerSegments, white);
-    }
-
-    private void DrawLabel(Label label, UiBox box, float scale)
-    {
-        if (string.IsNullOrEmpty(label.Text)) return;
-        var size = label.FontSize * scale;
-        if (size < 1f) return;
-        var font = _fonts.Get(label.Font, size);
-        var spacing = size * 0.02f;
-        var color = label.Color.ToRaylib();
-        fixed (byte* bytes = _text.Encode(label.Text))
-        {
-            var text = (sbyte*)bytes;
-            var extent = Raylib.MeasureTextEx(font, text, size, spacing);
-            var at = new Vector2(MathF.Floor(AlignX(label.Alignment, box, extent.X)),
-                MathF.Floor(AlignY(label.Alignment, box, extent.Y)));
-            if (label.Outline)
-            {
-                var shade = new Raylib_cs.Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.8f));
-                var width = MathF.Max(1f, MathF.Round(size / 18f));
-                Raylib.DrawTextEx(font, text, at + new Vector2(-width, -width), size, spacing, shade);
-                Raylib.DrawTextEx(font, text, at + new Vector2(width, -width), size, spacing, shade);
-                Raylib.DrawTextEx(font, text, at + new Vector2(-width, width), size, spacing, shade);
-                Raylib.DrawTextEx(font, text, at + new Vector2(width, width * 1.5f), size, spacing, shade);
-            }
-            Raylib.DrawTextEx(font, text, at, size, spacing, color);
-        }
-    }
-
-    private static float AlignX(TextAnchor alignment, UiBox box, float width) => alignment switch
-    {
-        TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => box.X,
-        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => box.X + box.Width - width,
-        _ => box.X + (box.Width - width) / 2f,
-    };
-
-    private static float AlignY(TextAnchor alignment, UiBox box, float height) => alignment switch
-    {
-        TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.Y,
-        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => box.Y + box.Height - height,
-        _ => box.Y + (box.Height - height) / 2f,
-    };
 
     public void Dispose()
     {

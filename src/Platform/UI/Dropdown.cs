@@ -52,6 +52,10 @@ public sealed class Dropdown : Component
     /// <summary>The item objects of the open list, in option order.</summary>
     public IReadOnlyList<GameObject> Items => _items;
 
+    /// <summary>Whether the element is a dropdown's open list, which lies over the rest of its canvas.</summary>
+    public static bool IsOpenList(GameObject element) =>
+        element.Transform.Parent?.GameObject.GetComponent<Dropdown>() is { } dropdown && ReferenceEquals(dropdown.List, element);
+
     public void SetValueWithoutNotify(int value) => SetValue(value, notify: false);
 
     /// <summary>Removes every option and shows the first position again, without raising the change event.</summary>

@@ -6,19 +6,30 @@ namespace YelkRun.Platform.UI;
 /// </summary>
 public static class FontGlyphPlan
 {
-    public static IReadOnlyList<FontFileGlyphs> For(FontAsset font, string assetsFolder, IEnumerable<int> codePoints)
+    public static IReadOnlyList<FontFileGlyphs> For(FontAsset font, string assetsFolder, IEnumerable<int> codePoints) =>
+        For(font, file => TrueTypeCmap.Read(Path.Combine(assetsFolder, file)), codePoints);
+
+    /// <summary>
+    /// The same split with each file's coverage asked of <paramref name="coverageOf"/>, only once some code point
+    /// is left for that file: a fallback file that nothing reaches is never read.
+    /// </summary>
+    public static IReadOnlyList<FontFileGlyphs> For(FontAsset font, Func<string, IReadOnlySet<int>> coverageOf,
+        IEnumerable<int> codePoints)
     {
-        var coverage = font.Files.Select(file => TrueTypeCmap.Read(Path.Combine(assetsFolder, file))).ToArray();
-        var perFile = font.Files.Select(static _ => new List<int>()).ToArray();
-        foreach (var codePoint in codePoints.Distinct().Order())
+        var left = codePoints.Distinct().Order().ToList();
+        var plan = new FontFileGlyphs[font.Files.Count];
+        for (var i = 0; i < plan.Length; i++)
         {
-            for (var i = 0; i < coverage.Length; i++)
+            var file = font.Files[i];
+            if (left.Count == 0)
             {
-                if (!coverage[i].Contains(codePoint)) continue;
-                perFile[i].Add(codePoint);
-                break;
+                plan[i] = new FontFileGlyphs(file, []);
+                continue;
             }
+            var coverage = coverageOf(file);
+            plan[i] = new FontFileGlyphs(file, left.Where(coverage.Contains).ToArray());
+            left.RemoveAll(coverage.Contains);
         }
-        return font.Files.Select((file, i) => new FontFileGlyphs(file, perFile[i].ToArray())).ToArray();
+        return plan;
     }
 }

@@ -31,11 +31,22 @@ public static class UiLayout
         return ReferenceBox(element, CanvasBox(screen.Width, screen.Height)).Scaled(scale, 0f, 0f);
     }
 
-    private static UiBox ReferenceBox(GameObject element, UiBox canvas)
+    /// <summary>An element's rectangle in reference pixels, resolved through its parents up to its canvas.</summary>
+    public static UiBox ReferenceBox(GameObject element, UiBox canvas)
     {
         if (element.GetComponent<Canvas>() is not null) return canvas;
         var parent = element.Transform.Parent;
         var parentBox = parent is null ? canvas : ReferenceBox(parent.GameObject, canvas);
         return Resolve(element, parentBox);
+    }
+
+    /// <summary>The nearest canvas at or above the element, or null.</summary>
+    public static Canvas? CanvasOf(GameObject element)
+    {
+        for (var node = element.Transform; node is not null; node = node.Parent)
+        {
+            if (node.GameObject.GetComponent<Canvas>() is { } canvas) return canvas;
+        }
+        return null;
     }
 }

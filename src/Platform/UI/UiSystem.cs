@@ -4,15 +4,18 @@ using YelkRun.Platform.Runtime;
 namespace YelkRun.Platform.UI;
 
 /// <summary>
-/// Pointer input for the UI toolkit. The host reports the pointer in window pixels; once per frame the system
-/// finds the top-most control under it and clicks a button, toggle or dropdown when the pointer is released over
-/// the same control it was pressed on. Canvases with a higher sort order, and later elements of a tree, lie on
-/// top; an image that blocks the pointer hides whatever lies below it.
+/// Pointer and keyboard input for the UI toolkit. The host reports the pointer in window pixels and the keys
+/// typed; once per frame the system finds the top-most control under the pointer and clicks it when the pointer
+/// is released over the control it was pressed on: a button, a toggle, a dropdown (opening its list) or an
+/// input field (taking the keyboard). A press outside an open dropdown list closes the list and goes no further;
+/// a press anywhere but on the focused field ends its edit. Typed keys go to the focused field.
 /// </summary>
 public sealed class UiSystem
 {
     private readonly World _world;
     private readonly List<Canvas> _drawOrder = new();
+    private readonly List<Dropdown> _openDropdowns = new();
+    private readonly TypedKeys _keys = new();
     private float _x;
     private float _y;
     private bool _down;
@@ -26,12 +29,23 @@ public sealed class UiSystem
     /// <summary>The control the pointer went down on and is still held over, for pressed tints.</summary>
     public Component? Pressed { get; private set; }
 
+    /// <summary>The input field that typed keys go to, or null.</summary>
+    public InputField? Focused { get; private set; }
+
     public void SetPointer(float x, float y, bool down)
     {
         _x = x;
         _y = y;
         _down = down;
     }
+
+    /// <summary>A character typed this frame, in order with the other keys.</summary>
+    public void Type(int codePoint) => _keys.Add(codePoint);
+
+    public void PressBackspace() => _keys.Add(TypedKeys.Backspace);
+
+    /// <summary>Ends the focused field's edit.</summary>
+    public void PressEnter() => _keys.Add(TypedKeys.Enter);
 
     /// <summary>
     /// Active canvases from the bottom one to the top one (stable for equal sort orders). The list is reused by the
@@ -52,106 +66,113 @@ public sealed class UiSystem
         return _drawOrder;
     }
 
-    /// <summary>The interactable button, toggle or dropdown that a press at this window position would reach, or null.</summary>
-    public Component? ControlAt(float x, float y)
+    /// <summary>
+    /// The dropdowns of this canvas whose lists are open, in the order their lists are drawn over the rest of the
+    /// canvas (or of every canvas when null). The list is reused by the next call.
+    /// </summary>
+    public IReadOnlyList<Dropdown> OpenDropdowns(Canvas? canvas)
     {
-        var screen = _world.Screen;
-        var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
-        if (scale <= 0f) return null;
-        var canvasBox = UiLayout.CanvasBox(screen.Width, screen.Height);
-        var canvases = CanvasesInDrawOrder();
-        var refX = x / scale;
-        var refY = y / scale;
-        for (var i = canvases.Count - 1; i >= 0; i--)
+        _openDropdowns.Clear();
+        var dropdowns = _world.Tracked<Dropdown>();
+        for (var i = 0; i < dropdowns.Count; i++)
         {
-            var hit = HitTree(canvases[i].GameObject, canvasBox, refX, refY, isRoot: true);
-            if (hit.Decided) return hit.Control;
+            var dropdown = dropdowns[i];
+            if (!dropdown.IsExpanded || !dropdown.IsActiveAndEnabled) continue;
+            if (canvas is null || ReferenceEquals(UiLayout.CanvasOf(dropdown.GameObject), canvas)) _openDropdowns.Add(dropdown);
         }
-        return null;
+        return _openDropdowns;
     }
+
+    /// <summary>The interactable control that a press at this window position would reach, or null.</summary>
+    public Component? ControlAt(float x, float y) => HitAt(x, y).Control;
 
     internal void Step()
     {
         var pressedNow = _down && !_wasDown;
         var releasedNow = !_down && _wasDown;
         _wasDown = _down;
-        var under = ControlAt(_x, _y);
-        Hovered = under;
-        if (pressedNow) Pressed = under;
-        if (!releasedNow)
-        {
-            if (Pressed is not null && !Pressed.IsLive()) Pressed = null;
-            return;
-        }
-        var pressed = Pressed;
-        Pressed = null;
-        if (under is null || !ReferenceEquals(under, pressed)) return;
         try
         {
-            Click(under);
+            if (Focused is not null && !Focused.IsActiveAndEnabled) EndEdit();
+            var hit = HitAt(_x, _y);
+            Hovered = hit.Control;
+            if (pressedNow) Press(hit);
+            else if (Pressed is not null && !Pressed.IsLive()) Pressed = null;
+            if (releasedNow) Release(hit.Control);
+            TypeKeys();
         }
         catch (Exception failure)
         {
             _world.Log.Exception(failure);
         }
+        finally
+        {
+            _keys.Clear();
+        }
     }
 
-    private static void Click(Component control)
+    private void Press(UiHitTest.Hit hit)
     {
-        switch (control)
+        Pressed = hit.Control;
+        if (Focused is not null && !ReferenceEquals(hit.Control, Focused)) EndEdit();
+        var open = OpenDropdowns(null);
+        for (var i = open.Count - 1; i >= 0; i--)
+        {
+            if (ReferenceEquals(open[i], hit.InList)) continue;
+            open[i].Hide();
+            Pressed = null;
+        }
+    }
+
+    private void Release(Component? under)
+    {
+        var pressed = Pressed;
+        Pressed = null;
+        if (under is null || !ReferenceEquals(under, pressed)) return;
+        switch (under)
         {
             case Button button: button.Click(); break;
             case Toggle toggle: toggle.Click(); break;
             case Dropdown dropdown: dropdown.Click(); break;
+            case InputField field when field.Focus(): Focused = field; break;
         }
     }
 
-    /// <summary>Later children are drawn over earlier ones and over their parent, so they are tested first.</summary>
-    private static Hit HitTree(GameObject element, UiBox parentBox, float x, float y, bool isRoot)
+    private void TypeKeys()
     {
-        if (!element.ActiveInHierarchy || element.IsDestroyed) return default;
-        if (!isRoot && element.GetComponent<Canvas>() is not null) return default;
-        var box = isRoot ? parentBox : UiLayout.Resolve(element, parentBox);
-        var children = element.Transform.Children;
-        for (var i = children.Count - 1; i >= 0; i--)
+        for (var i = 0; i < _keys.Count && Focused is not null; i++)
         {
-            var hit = HitTree(children[i].GameObject, box, x, y, isRoot: false);
+            switch (_keys[i])
+            {
+                case TypedKeys.Backspace: Focused.Backspace(); break;
+                case TypedKeys.Enter: EndEdit(); break;
+                default:
+                    var characters = _keys.CharactersFrom(ref i);
+                    Focused.Type(characters);
+                    break;
+            }
+        }
+    }
+
+    private void EndEdit()
+    {
+        var field = Focused;
+        Focused = null;
+        field?.EndEdit();
+    }
+
+    private UiHitTest.Hit HitAt(float x, float y)
+    {
+        var screen = _world.Screen;
+        var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
+        if (scale <= 0f) return default;
+        var canvasBox = UiLayout.CanvasBox(screen.Width, screen.Height);
+        var canvases = CanvasesInDrawOrder();
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var hit = UiHitTest.Canvas(canvases[i], OpenDropdowns(canvases[i]), canvasBox, x / scale, y / scale);
             if (hit.Decided) return hit;
         }
-        if (isRoot || !box.Contains(x, y) || !CatchesPointer(element)) return default;
-        return new Hit(true, OwningControl(element));
+        return default;
     }
-
-    private static bool CatchesPointer(GameObject element) =>
-        element.GetComponent<Image>() is { IsActiveAndEnabled: true, BlocksPointer: true } ||
-        ControlOn(element) is not null;
-
-    /// <summary>A press on a control's image or on one of its parts belongs to the nearest control above it.</summary>
-    private static Component? OwningControl(GameObject element)
-    {
-        for (var node = element.Transform; node is not null; node = node.Parent)
-        {
-            if (ControlOn(node.GameObject) is { } control) return IsInteractable(control) ? control : null;
-            if (node.GameObject.GetComponent<Canvas>() is not null) break;
-        }
-        return null;
-    }
-
-    private static Component? ControlOn(GameObject element)
-    {
-        if (element.GetComponent<Button>() is { IsActiveAndEnabled: true } button) return button;
-        if (element.GetComponent<Toggle>() is { IsActiveAndEnabled: true } toggle) return toggle;
-        if (element.GetComponent<Dropdown>() is { IsActiveAndEnabled: true } dropdown) return dropdown;
-        return null;
-    }
-
-    private static bool IsInteractable(Component control) => control switch
-    {
-        Button button => button.Interactable,
-        Toggle toggle => toggle.Interactable,
-        Dropdown dropdown => dropdown.Interactable,
-        _ => false,
-    };
-
-    private readonly record struct Hit(bool Decided, Component? Control);
 }

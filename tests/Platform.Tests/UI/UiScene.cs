@@ -8,6 +8,14 @@ namespace YelkRun.Tests.UI;
 /// <summary>Builds small UI trees for the tests and presses the pointer as a player would.</summary>
 internal static class UiScene
 {
+    /// <summary>An empty world that has run its first frame.</summary>
+    public static TestWorld Started()
+    {
+        var test = new TestWorld(_ => { });
+        test.Step();
+        return test;
+    }
+
     public static GameObject Canvas(World world, int sortOrder = 0)
     {
         var canvas = world.CreateObject($"Canvas{sortOrder}");
@@ -32,6 +40,45 @@ internal static class UiScene
         var gameObject = parent.World.CreateObject("Panel", parent.Transform);
         gameObject.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(width, height), new Vector2(x, y), Vector2.Zero);
         return gameObject.AddComponent<Image>();
+    }
+
+    /// <summary>
+    /// A 200x40 dropdown with its top-left corner at (x, y), whose list opens below it with one 200x40 item per
+    /// option (a toggle over a label).
+    /// </summary>
+    public static Dropdown Dropdown(GameObject parent, float x, float y, params string[] options)
+    {
+        var world = parent.World;
+        var root = world.CreateObject("Dropdown", parent.Transform);
+        root.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(200f, 40f), new Vector2(x, y));
+        root.AddComponent<Image>();
+        var dropdown = root.AddComponent<Dropdown>();
+        var template = world.CreateObject("Template", root.Transform);
+        template.AddComponent<UiRect>().Place(new Vector2(0f, 1f), new Vector2(200f, 40f), pivot: Vector2.Zero);
+        template.AddComponent<Image>();
+        template.SetActive(false);
+        var item = world.CreateObject("Item", template.Transform);
+        item.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(200f, 40f));
+        item.AddComponent<Toggle>();
+        dropdown.Template = template;
+        dropdown.ItemTemplate = item;
+        dropdown.ItemText = world.CreateObject("Item Label", item.Transform).AddComponent<Label>();
+        dropdown.CaptionText = world.CreateObject("Label", root.Transform).AddComponent<Label>();
+        dropdown.AddOptions(options);
+        return dropdown;
+    }
+
+    /// <summary>A 300x50 input field with its top-left corner at (x, y), with a text label and a placeholder.</summary>
+    public static InputField Field(GameObject parent, float x, float y)
+    {
+        var world = parent.World;
+        var root = world.CreateObject("Field", parent.Transform);
+        root.AddComponent<UiRect>().Place(Vector2.Zero, new Vector2(300f, 50f), new Vector2(x, y));
+        root.AddComponent<Image>();
+        var field = root.AddComponent<InputField>();
+        field.TextComponent = world.CreateObject("Text", root.Transform).AddComponent<Label>();
+        field.Placeholder = world.CreateObject("Placeholder", root.Transform).AddComponent<Label>();
+        return field;
     }
 
     public static void Tap(TestWorld test, float x, float y)

@@ -5,17 +5,10 @@ namespace YelkRun.Tests.UI;
 
 public sealed class UiSystemTests
 {
-    private static TestWorld Started()
-    {
-        var test = new TestWorld(_ => { });
-        test.Step();
-        return test;
-    }
-
     [Fact]
     public void A_tap_clicks_the_button_drawn_last_where_two_overlap()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(test.World);
         UiScene.Button(canvas, 640f, 360f, clicks, "under");
@@ -30,7 +23,7 @@ public sealed class UiSystemTests
     [Fact]
     public void A_canvas_with_a_higher_sort_order_takes_the_pointer_first_whatever_the_order_of_creation()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         UiScene.Button(UiScene.Canvas(test.World, sortOrder: 5), 640f, 360f, clicks, "top");
         UiScene.Button(UiScene.Canvas(test.World, sortOrder: 0), 640f, 360f, clicks, "bottom");
@@ -44,7 +37,7 @@ public sealed class UiSystemTests
     [Fact]
     public void Hidden_and_disabled_buttons_let_the_pointer_through_while_a_non_interactable_one_takes_the_tap_unanswered()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(test.World);
         UiScene.Button(canvas, 640f, 360f, clicks, "below");
@@ -65,7 +58,7 @@ public sealed class UiSystemTests
     [InlineData(false, new[] { "behind" })]
     public void An_image_over_a_button_blocks_the_pointer_only_when_it_is_set_to(bool blocks, string[] expected)
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(test.World);
         UiScene.Button(canvas, 640f, 360f, clicks, "behind");
@@ -79,7 +72,7 @@ public sealed class UiSystemTests
     [Fact]
     public void A_press_on_a_buttons_label_clicks_the_button_and_a_release_elsewhere_clicks_nothing()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(test.World);
         var play = UiScene.Button(canvas, 640f, 360f, clicks, "play");
@@ -101,7 +94,7 @@ public sealed class UiSystemTests
     [Fact]
     public void Taps_follow_the_layout_when_the_window_grows()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var clicks = new List<string>();
         var canvas = UiScene.Canvas(test.World);
         var corner = test.World.CreateObject("Back", canvas.Transform);
@@ -119,7 +112,7 @@ public sealed class UiSystemTests
     [Fact]
     public void A_tap_flips_a_toggle_and_a_failing_handler_is_logged_not_thrown()
     {
-        using var test = Started();
+        using var test = UiScene.Started();
         var canvas = UiScene.Canvas(test.World);
         var gameObject = test.World.CreateObject("Music", canvas.Transform);
         gameObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));

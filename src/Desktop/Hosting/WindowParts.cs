@@ -1,0 +1,59 @@
+using Raylib_cs;
+using YelkRun.Desktop.Audio;
+using YelkRun.Desktop.Input;
+using YelkRun.Desktop.Rendering;
+using YelkRun.Desktop.Ui;
+using YelkRun.Desktop.Ui.Text;
+using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Runtime;
+
+namespace YelkRun.Desktop.Hosting;
+
+/// <summary>
+/// What the window connects to the world each frame: the devices read before the step, the audio played after
+/// it, then the world and the UI drawn. Made once the window is open; disposed before it closes, the audio
+/// device last of its parts.
+/// </summary>
+internal sealed class WindowParts : IDisposable
+{
+    private readonly AudioBackend _audio;
+    private readonly AudioPlayer _player;
+    private readonly WorldRenderer _world;
+    private readonly UiRenderer _ui;
+    private readonly KeyPresses _keys = new();
+
+    public WindowParts(World world, Log log)
+    {
+        _audio = AudioBackend.Open(log);
+        _player = new AudioPlayer(_audio);
+        _world = new WorldRenderer(log);
+        _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "assets"), log);
+        world.Input.Devices = new RaylibInputDevices(_keys);
+    }
+
+    public FontCache Fonts => _ui.Fonts;
+
+    public void ReadDevices(World world)
+    {
+        world.Screen.Width = Raylib.GetScreenWidth();
+        world.Screen.Height = Raylib.GetScreenHeight();
+        _keys.Read();
+        UiInputFeed.Feed(world.Ui, _keys);
+    }
+
+    public void Play(World world) => _player.Update(world);
+
+    public void Draw(World world)
+    {
+        _world.Draw(world);
+        _ui.Draw(world);
+    }
+
+    public void Dispose()
+    {
+        _ui.Dispose();
+        _world.Dispose();
+        _player.Dispose();
+        _audio.Dispose();
+    }
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+
+namespace YelkRun.Desktop.Rendering;
+
+/// <summary>
+/// An off-screen picture for drawing the world at a fraction of the window's resolution, then stretched over the
+/// window. At full scale nothing is made: the world is drawn straight to the window with its multisampling.
+/// </summary>
+internal sealed class ScaledTarget : IDisposable
+{
+    private RenderTexture2D _texture;
+    private bool _loaded;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    /// <summary>Starts drawing at this scale of the window; returns whether an off-screen picture is in use.</summary>
+    public bool Begin(int windowWidth, int windowHeight, float scale)
+    {
+        if (scale >= 0.999f)
+        {
+            Width = windowWidth;
+            Height = windowHeight;
+            return false;
+        }
+        var width = Math.Max(1, (int)(windowWidth * scale));
+        var height = Math.Max(1, (int)(windowHeight * scale));
+        if (!_loaded || width != Width || height != Height)
+        {
+            Release();
+            _texture = Raylib.LoadRenderTexture(width, height);
+            Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+            _loaded = true;
+            Width = width;
+            Height = height;
+        }
+        Raylib.BeginTextureMode(_texture);
+        return true;
+    }
+
+    /// <summary>Ends the off-screen drawing and stretches the picture over the window (render textures are stored upside down).</summary>
+    public void End(int windowWidth, int windowHeight)
+    {
+        Raylib.EndTextureMode();
+        var source = new Rectangle(0f, 0f, Width, -Height);
+        Raylib.DrawTexturePro(_texture.Texture, source, new Rectangle(0f, 0f, windowWidth, windowHeight), Vector2.Zero, 0f,
+            Raylib_cs.Color.White);
+    }
+
+    private void Release()
+    {
+        if (_loaded) Raylib.UnloadRenderTexture(_texture);
+        _loaded = false;
+    }
+
+    public void Dispose() => Release();
+}

@@ -1,0 +1,59 @@
+using System.Numerics;
+using Raylib_cs;
+using YelkRun.Desktop.Rendering;
+using YelkRun.Platform.UI;
+
+namespace YelkRun.Desktop.Ui.Text;
+
+/// <summary>Draws labels, outlined when asked, placed in their box by their alignment; and a field's caret after its text.</summary>
+internal sealed class LabelPainter
+{
+    private readonly FontCache _fonts;
+
+    public LabelPainter(FontCache fonts) => _fonts = fonts;
+
+    /// <param name="caretOn">Draw a caret after the text (a focused input field's text label, in the caret's on phase).</param>
+    public void Draw(Label label, UiBox box, float scale, bool caretOn)
+    {
+        var size = label.FontSize * scale;
+        if (size < 1f) return;
+        var text = label.Text;
+        if (text.Length == 0 && !caretOn) return;
+        var font = _fonts.Get(label.Font);
+        var spacing = size * 0.02f;
+        var color = label.Color.ToRaylib();
+        var extent = font.Measure(text, size, spacing);
+        var alignX = AlignX(label.Alignment);
+        var at = new Vector2(MathF.Floor(box.X + (box.Width - extent.X) * alignX),
+            MathF.Floor(AlignY(label.Alignment, box, extent.Y)));
+        if (label.Outline && text.Length > 0)
+        {
+            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.8f));
+            var width = MathF.Max(1f, MathF.Round(size / 18f));
+            font.Draw(text, at + new Vector2(-width, -width), extent.X, alignX, size, spacing, shade);
+            font.Draw(text, at + new Vector2(width, -width), extent.X, alignX, size, spacing, shade);
+            font.Draw(text, at + new Vector2(-width, width), extent.X, alignX, size, spacing, shade);
+            font.Draw(text, at + new Vector2(width, width * 1.5f), extent.X, alignX, size, spacing, shade);
+        }
+        if (text.Length > 0) font.Draw(text, at, extent.X, alignX, size, spacing, color);
+        if (caretOn)
+        {
+            var caret = new Rectangle(at.X + extent.X + spacing, at.Y + extent.Y - size, MathF.Max(1f, MathF.Round(size / 14f)), size);
+            Raylib.DrawRectangleRec(caret, color);
+        }
+    }
+
+    private static float AlignX(TextAnchor alignment) => alignment switch
+    {
+        TextAnchor.UpperLeft or TextAnchor.MiddleLeft or TextAnchor.LowerLeft => 0f,
+        TextAnchor.UpperRight or TextAnchor.MiddleRight or TextAnchor.LowerRight => 1f,
+        _ => 0.5f,
+    };
+
+    private static float AlignY(TextAnchor alignment, UiBox box, float height) => alignment switch
+    {
+        TextAnchor.UpperLeft or TextAnchor.UpperCenter or TextAnchor.UpperRight => box.Y,
+        TextAnchor.LowerLeft or TextAnchor.LowerCenter or TextAnchor.LowerRight => box.Y + box.Height - height,
+        _ => box.Y + (box.Height - height) / 2f,
+    };
+}
