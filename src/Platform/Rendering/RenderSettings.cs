@@ -1,8 +1,13 @@
 namespace YelkRun.Platform.Rendering;
 
-/// <summary>Scene-wide rendering state: sky, fog, ambient and sun light, and the quality level.</summary>
+/// <summary>
+/// Rendering state: the scene's sky, fog, ambient and sun light, which each scene sets up anew, and the quality
+/// level, which holds for the whole process.
+/// </summary>
 public sealed class RenderSettings
 {
+    private static readonly RenderSettings Defaults = new();
+
     public bool FogEnabled { get; set; }
 
     public FogMode FogMode { get; set; } = FogMode.Exponential;
@@ -22,4 +27,17 @@ public sealed class RenderSettings
     public Light? Sun { get; set; }
 
     public QualitySettings Quality { get; } = new();
+
+    /// <summary>Back to the defaults before a scene is built, so one scene's night sky never leaks into the next.</summary>
+    public void ResetScene()
+    {
+        FogEnabled = Defaults.FogEnabled;
+        FogMode = Defaults.FogMode;
+        FogDensity = Defaults.FogDensity;
+        FogColor = Defaults.FogColor;
+        SunColor = Defaults.SunColor;
+        AmbientColor = Defaults.AmbientColor;
+        Skybox = null;
+        Sun = null;
+    }
 }

@@ -51,6 +51,7 @@ public sealed class SceneManager
         PendingLoad = null;
         var scene = _scenes[index];
         _world.Lifecycle.UnloadScene();
+        _world.Rendering.ResetScene();
         ActiveSceneIndex = scene.BuildIndex;
         ActiveSceneName = scene.Name;
         _world.Log.Info($"Loading scene {scene.BuildIndex} \"{scene.Name}\"");

@@ -90,6 +90,26 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_scene_load_resets_the_scene_lighting_but_keeps_the_quality_level()
+    {
+        using var test = new TestWorld(world =>
+        {
+            world.Rendering.FogEnabled = true;
+            world.Rendering.SunColor = YelkRun.Platform.Rendering.Color.Black;
+        });
+        test.World.Scenes.Register(1, "Next", _ => { });
+        test.Step();
+        test.World.Rendering.Quality.SetQualityLevel(5);
+
+        test.World.Scenes.LoadScene(1);
+        test.Step();
+
+        Assert.False(test.World.Rendering.FogEnabled);
+        Assert.Equal(YelkRun.Platform.Rendering.Color.White, test.World.Rendering.SunColor);
+        Assert.Equal(5, test.World.Rendering.Quality.GetQualityLevel());
+    }
+
+    [Fact]
     public void Disabling_a_component_pairs_enable_and_disable_and_stops_its_frame_step()
     {
         var journal = new List<string>();
