@@ -1,4 +1,5 @@
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Input;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.UI;
 
@@ -27,22 +28,37 @@ public sealed class GameScenesTests : IDisposable
     }
 
     [Fact]
-    public void The_menu_shows_the_saved_totals_and_play_and_back_travel_between_the_scenes_without_an_error()
+    public void A_returning_player_runs_by_day_and_the_back_key_brings_the_banked_coins_to_the_menu_without_an_error()
     {
+        SaveFile.Write(_dataFolder + SaveFile.FileName, new PlayerData
+        {
+            hasSetLocalBool = true, hasFinishTutorial = true, musicOnOff = true, soundEfOnOff = true, qualityBeenSet = true,
+            qualityLevel = 2, allCoins = 40, hearts = 1, mag = 1,
+        });
+        var devices = new ScriptedInputDevices();
+        World.Input.Devices = devices;
         World.Scenes.LoadScene(GameScenes.MainMenu);
-        _loop.Step(300);
+        _loop.Step(120);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
         Assert.Equal("Save", World.Objects[0].Tag);
-        Assert.Contains(World.FindObjectsOfType<Label>(), label => label.Text == "Coins: 0  Best: 0");
+        Assert.Equal("40", MaxCoin().Text);
 
-        Tap("Play Button");
+        Tap("PlayButton");
+        Tap("DayButton");
         _loop.Step(300);
         Assert.Equal("Game", World.Scenes.ActiveSceneName);
         Assert.Equal("Save", World.Objects[0].Tag);
+        Assert.True(World.Objects.Single(o => o.Name == "Magnet Button").ActiveSelf);
+        Assert.False(World.Objects.Single(o => o.Name == "Double Coins Button").ActiveSelf);
+        var runCoins = CoinManager.currentCount;
+        Assert.True(runCoins > 0, "the run-up's coins were collected");
 
-        Tap("Back Button");
-        _loop.Step(2);
+        devices.SetKey(Key.Escape, true);
+        _loop.Step();
+        devices.SetKey(Key.Escape, false);
+        _loop.Step(240);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
+        Assert.Equal((40 + runCoins).ToString(System.Globalization.CultureInfo.InvariantCulture), MaxCoin().Text);
 
         World.Quit();
         _loop.Step();
@@ -50,9 +66,11 @@ public sealed class GameScenesTests : IDisposable
         Assert.Empty(_log.Errors);
     }
 
+    private Label MaxCoin() => World.FindObjectsOfType<Label>().Single(label => label.Name == "MaxCoin");
+
     private void Tap(string buttonName)
     {
-        var button = World.Objects.Single(o => o.Name == buttonName);
+        var button = World.Objects.Single(o => o.Name == buttonName && o.ActiveInHierarchy);
         var box = UiLayout.ScreenBox(button, World.Screen);
         var (x, y) = (box.X + box.Width / 2f, box.Y + box.Height / 2f);
         World.Ui.SetPointer(x, y, down: true);

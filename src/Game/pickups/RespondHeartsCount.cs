@@ -1,0 +1,14 @@
+using System.Globalization;
+
+namespace YelkRun;
+
+/// <summary>A run-scene label that shows the inventory's hearts each time it is shown (not while it stays shown).</summary>
+public sealed class RespondHeartsCount : Behaviour
+{
+    // Set by the scene; no other component reads them.
+    internal InventoryManager? inventory;
+    internal Label? text;
+
+    protected override void OnEnable() =>
+        SceneField.Get(text, nameof(text)).Text = " " + SceneField.Get(inventory, nameof(inventory)).hearts.ToString(CultureInfo.InvariantCulture);
+}
