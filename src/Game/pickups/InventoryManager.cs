@@ -31,7 +31,7 @@ public sealed class InventoryManager : Behaviour
     /// <summary>The registered inventory; its absence is a scene fault that ends the caller's step.</summary>
     internal static InventoryManager Registered => SceneField.Get(inventoryManager, nameof(inventoryManager));
 
-    private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
+    private SaveManager Holder => SceneField.Get(saveManager, nameof(saveManager));
 
     protected override void Awake()
     {
@@ -49,7 +49,7 @@ public sealed class InventoryManager : Behaviour
         if (!saveManager.IsLive()) SetErrorMenu("no save manager set", 46, "Start");
         gameManager = GameManager.gameManager;
         if (!gameManager.IsLive()) SetErrorMenu("no game manager set", 51, "Start");
-        hearts = Save.hearts;
+        hearts = Holder.hearts;
         numberOfMagnets = Math.Clamp(numberOfMagnets, 0, 100);
     }
 
@@ -81,21 +81,21 @@ public sealed class InventoryManager : Behaviour
     private void SetHearts(int count)
     {
         hearts = count;
-        Save.hearts = count;
-        Save.Save();
+        Holder.hearts = count;
+        Holder.Save();
     }
 
     public void ChechIfHasPaidItems()
     {
         Log.Info("test1");
-        if (Save.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
-        if (Save.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
+        if (Holder.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
+        if (Holder.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
     }
 
     public void UseMegnet()
     {
         SceneField.Hide(magnetButton, nameof(magnetButton));
-        Save.mag = Math.Clamp(Save.mag - 1, 0, MostStock);
+        Holder.mag = Math.Clamp(Holder.mag - 1, 0, MostStock);
         MegnetOn();
     }
 
@@ -103,7 +103,7 @@ public sealed class InventoryManager : Behaviour
     {
         SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
         usingPaidDCoin = true;
-        Save.dCoin = Math.Clamp(Save.dCoin - 1, 0, MostStock);
+        Holder.dCoin = Math.Clamp(Holder.dCoin - 1, 0, MostStock);
         DoubleCoinsOn();
     }
 
@@ -145,7 +145,7 @@ public sealed class InventoryManager : Behaviour
         SceneField.Hide(magnet, nameof(magnet));
         SceneField.Hide(magnetPic, nameof(magnetPic));
         Log.Info("Magnet time up");
-        if (Save.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
+        if (Holder.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
     }
 
     public void ReStartMagnet() => StartCoroutine(MegnetTimer());
@@ -163,7 +163,7 @@ public sealed class InventoryManager : Behaviour
         doubleCoins = false;
         SceneField.Hide(x2CoinPic, nameof(x2CoinPic));
         Log.Info("Double Coins time up");
-        if (Save.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
+        if (Holder.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
     }
 
     public void RestartDoubleCoin()

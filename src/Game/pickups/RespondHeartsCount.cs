@@ -9,6 +9,9 @@ public sealed class RespondHeartsCount : Behaviour
     internal InventoryManager? inventory;
     internal Label? text;
 
-    protected override void OnEnable() =>
-        SceneField.Get(text, nameof(text)).Text = " " + SceneField.Get(inventory, nameof(inventory)).hearts.ToString(CultureInfo.InvariantCulture);
+    protected override void OnEnable()
+    {
+        var hearts = SceneField.Get(inventory, nameof(inventory)).hearts;
+        SceneField.Get(text, nameof(text)).Text = " " + hearts.ToString(CultureInfo.InvariantCulture);
+    }
 }

@@ -16,7 +16,8 @@ internal static class PickupBuilder
         GameObject MysteryBox, GameObject[] Letters, AudioClip CoinSound)
     {
         /// <summary>What one spawner can bring: the power-ups, the heart, the diamond, the box and one letter.</summary>
-        public List<GameObject> SpawnerItems(int letter) => [Magnet, DoubleCoin, Heart, Diamond, MysteryBox, Letters[letter % Letters.Length]];
+        public List<GameObject> SpawnerItems(int letter) =>
+            [Magnet, DoubleCoin, Heart, Diamond, MysteryBox, Letters[letter % Letters.Length]];
 
         /// <summary>
         /// A coin built in place: coins stand inside section templates, and a clone of a template would be a scene

@@ -8,6 +8,7 @@ internal static class PickupHudBuilder
 {
     private static readonly Color IconBack = Color.FromBytes(255, 255, 255, 225);
     private static readonly Color Steel = Color.FromBytes(205, 210, 220);
+    private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
     public static void Build(World world, Transform canvas, InventoryManager inventory)
     {
@@ -33,10 +34,10 @@ internal static class PickupHudBuilder
         var at = icon.Transform;
         foreach (var side in new[] { -1f, 1f })
         {
-            UiKit.Panel(world, "Arm", at, new Vector2(0.5f, 0.5f), new Vector2(12f, 30f), new Vector2(side * 12f, 0f), PickupModels.MagnetRed);
-            UiKit.Panel(world, "Pole", at, new Vector2(0.5f, 0.5f), new Vector2(13f, 9f), new Vector2(side * 12f, -19f), Steel);
+            UiKit.Panel(world, "Arm", at, Middle, new Vector2(12f, 30f), new Vector2(side * 12f, 0f), PickupModels.MagnetRed);
+            UiKit.Panel(world, "Pole", at, Middle, new Vector2(13f, 9f), new Vector2(side * 12f, -19f), Steel);
         }
-        UiKit.Panel(world, "Bend", at, new Vector2(0.5f, 0.5f), new Vector2(36f, 12f), new Vector2(0f, 15f), PickupModels.MagnetRed);
+        UiKit.Panel(world, "Bend", at, Middle, new Vector2(36f, 12f), new Vector2(0f, 15f), PickupModels.MagnetRed);
         icon.SetActive(false);
         return icon;
     }
@@ -44,7 +45,7 @@ internal static class PickupHudBuilder
     private static GameObject DoubleIcon(World world, Transform canvas, Vector2 offset)
     {
         var icon = Badge(world, canvas, "x2 Coin Icon", offset);
-        var coin = UiKit.Panel(world, "Coin", icon.Transform, new Vector2(0.5f, 0.5f), new Vector2(52f, 52f), Vector2.Zero,
+        var coin = UiKit.Panel(world, "Coin", icon.Transform, Middle, new Vector2(52f, 52f), Vector2.Zero,
             PickupModels.DoubleGold);
         coin.GetComponent<Image>()!.Roundness = 1f;
         var label = coin.AddComponent<Label>();
@@ -71,7 +72,7 @@ internal static class PickupHudBuilder
         banner.Tag = "Picked Up Text";
         var image = banner.GetComponent<Image>()!;
         image.BlocksPointer = false;
-        var text = UiKit.Text(world, "Amount", banner.Transform, "", new Vector2(0.5f, 0.5f), new Vector2(540f, 90f), Vector2.Zero, 60f);
+        var text = UiKit.Text(world, "Amount", banner.Transform, "", Middle, new Vector2(540f, 90f), Vector2.Zero, 60f);
         text.Color = Color.Clear;
         var flash = banner.AddComponent<PickUpText>();
         flash.localizedString = new Platform.Localization.LocalizedString(world.Localization, "UI", "pickup_coins");

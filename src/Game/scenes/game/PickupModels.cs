@@ -25,7 +25,11 @@ internal static class PickupModels
     private static readonly Dictionary<char, Stroke[]> Glyphs = new()
     {
         ['Y'] = [new(-0.14f, 0.225f, 0.53f, 0.14f, 122f), new(0.14f, 0.225f, 0.53f, 0.14f, 58f), new(0f, -0.22f, 0.46f, 0.14f, 90f)],
-        ['E'] = [new(-0.23f, 0f, 0.9f, 0.14f, 90f), new(0f, 0.38f, 0.6f, 0.14f), new(-0.03f, 0f, 0.5f, 0.14f), new(0f, -0.38f, 0.6f, 0.14f)],
+        ['E'] =
+        [
+            new(-0.23f, 0f, 0.9f, 0.14f, 90f), new(0f, 0.38f, 0.6f, 0.14f), new(-0.03f, 0f, 0.5f, 0.14f),
+            new(0f, -0.38f, 0.6f, 0.14f),
+        ],
         ['L'] = [new(-0.23f, 0f, 0.9f, 0.14f, 90f), new(0f, -0.38f, 0.6f, 0.14f)],
         ['K'] = [new(-0.23f, 0f, 0.9f, 0.14f, 90f), new(0.055f, 0.225f, 0.62f, 0.14f, 46f), new(0.055f, -0.225f, 0.62f, 0.14f, -46f)],
     };
@@ -47,7 +51,10 @@ internal static class PickupModels
     {
         var heart = Prims.Node(world, "Heart", parent, at);
         foreach (var side in new[] { -1f, 1f })
-            Prims.Shape(world, "Lobe", heart.Transform, MeshShape.Sphere, new Vector3(side * 0.19f, 0.14f, 0f), new Vector3(0.52f, 0.52f, 0.34f), HeartRed);
+        {
+            Prims.Shape(world, "Lobe", heart.Transform, MeshShape.Sphere, new Vector3(side * 0.19f, 0.14f, 0f),
+                new Vector3(0.52f, 0.52f, 0.34f), HeartRed);
+        }
         Tilted(world, heart.Transform, "Point", new Vector3(0f, -0.1f, 0f), new Vector3(0.5f, 0.5f, 0.3f), 45f, HeartRed);
         return heart;
     }
