@@ -29,6 +29,9 @@ public sealed class InventoryErrorTests
     [Fact]
     public void An_inventory_without_a_save_holder_or_run_manager_reports_both_before_reading_any_heart()
     {
+        // The registrations are per process: a holder or run manager of an earlier test's world must not count here.
+        SaveManager.saveManager = null;
+        GameManager.gameManager = null;
         var folder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var log = new MemoryLogSink();
