@@ -42,6 +42,11 @@ internal sealed class RunWorld : IDisposable
     public PlayerController Controller => Manager.playerController;
     public LevelDistance Distance => Manager.levelDistance;
     public SaveManager Save => Manager.saveManager;
+    public InventoryManager Inventory => Manager.inventory;
+    public CoinManager Coins => Manager.coinManager;
+
+    /// <summary>The record as the save file holds it now.</summary>
+    public PlayerData SavedFile => SaveFile.Read(World.DataFolder + SaveFile.FileName);
     public Rigidbody Body => Move.GetComponent<Rigidbody>()!;
     public Vector3 PlayerAt => Move.Transform.Position;
 

@@ -21,7 +21,9 @@ public sealed class GameManager : Behaviour
     public GameObject pirnPlayer = null!;
     public Animator kemiAinm = null!;
     public GameObject kemiPlayer = null!;
+    public InventoryManager inventory = null!;
     public SaveManager saveManager = null!;
+    public CoinManager coinManager = null!;
     public LevelStarter levelStarter = null!;
     public LevelDistance levelDistance = null!;
     public bool gameStarted;
@@ -164,17 +166,28 @@ public sealed class GameManager : Behaviour
             return;
         }
 
-        // With the inventory, hearts in stock offer the heart button here before the no-heart branch below.
-        heartButton.SetActive(false);
-        if (!usedHeat)
+        if (inventory.hearts != 0)
         {
-            // The advertising buttons are asked to offer a heart for an advertisement here once they exist.
-            canUsResumeAd = true;
-            over.SetActive(true);
+            canUsResumeAd = false;
+            heartButton.SetActive(true);
+            over.SetActive(false);
             keepPlayingText.SetActive(false);
-            CanKeepPlayingText.SetActive(false);
+            CanKeepPlayingText.SetActive(true);
+            Log.Info("has hearts so can resume");
         }
-        Log.Info("Can watch ad for hearts");
+        else
+        {
+            heartButton.SetActive(false);
+            if (!usedHeat)
+            {
+                // The advertising buttons are asked to offer a heart for an advertisement here once they exist.
+                canUsResumeAd = true;
+                over.SetActive(true);
+                keepPlayingText.SetActive(false);
+                CanKeepPlayingText.SetActive(false);
+            }
+            Log.Info("Can watch ad for hearts");
+        }
         reStartButten.SetActive(true);
     }
 
@@ -188,7 +201,7 @@ public sealed class GameManager : Behaviour
         heartButton.SetActive(false);
         reStartButten.SetActive(false);
         usedHeat = true;
-        // The inventory spends the heart (and saves) here once it exists.
+        inventory.UseItem();
 
         StartCoroutine(PutPlayerBack());
 
@@ -243,7 +256,7 @@ public sealed class GameManager : Behaviour
     {
         if (_leaving) return;
         _leaving = true;
-        // The run's coins join the saved total here once the coin counter exists.
+        coinManager.AddAllNewCoins();
         saveManager.lasrRun += levelDistance.disRun;
         Log.Info("starting to restart level");
         saveManager.Save();
@@ -303,6 +316,10 @@ public sealed class GameManager : Behaviour
         soundSpriteOff.SetActive(!soundSpriteOff.ActiveSelf);
         soundSpriteOn.SetActive(!soundSpriteOn.ActiveSelf);
     }
+
+    public void AddPickedupMegnet() => inventory.MegnetOn();
+
+    public void AddDoubleCoinPickUp() => inventory.DoubleCoinsOn();
 
     public void SettingsMenu() => settingMenu.SetActive(!settingMenu.ActiveSelf);
 

@@ -5,6 +5,7 @@ public sealed class LevelStarter : Behaviour
 {
     public GameManager gameManager = null!;
     public PlayerMove playerMove = null!;
+    public InventoryManager inventoryManager = null!;
     public GameObject countDown3 = null!;
     public GameObject countDown2 = null!;
     public GameObject countDown1 = null!;
@@ -31,6 +32,6 @@ public sealed class LevelStarter : Behaviour
         countDownGo.SetActive(true);
         if (withSound) goFX.Play();
         playerMove.canMove = true;
-        // The inventory shows the buttons of bought power-ups here once it exists.
+        inventoryManager.ChechIfHasPaidItems();
     }
 }

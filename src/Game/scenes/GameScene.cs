@@ -2,8 +2,9 @@ namespace YelkRun;
 
 /// <summary>
 /// Builds the run scene (build index 1, "Game"). Objects are made in the order their creation steps must run: the
-/// save holder first (the player controller copies it when created), the run manager before the player (its
-/// first-frame step shows the chosen character before the player controller looks for the animator).
+/// save holder first (the player controller and the coin counter copy it when created), the run manager before the
+/// player (its first-frame step shows the chosen character before the player controller looks for the animator),
+/// the letter manager before any letter.
 /// </summary>
 public static class GameScene
 {
@@ -21,6 +22,9 @@ public static class GameScene
         var managerObject = world.CreateObject("GameManager");
         managerObject.Tag = "GameManager";
         var gm = managerObject.AddComponent<GameManager>();
+        var inventory = world.CreateObject("Inventory Manager").AddComponent<InventoryManager>();
+        var coins = world.CreateObject("Coin Manager").AddComponent<CoinManager>();
+        world.CreateObject("Letter Manager").AddComponent<LetterManager>();
 
         var starter = world.CreateObject("Level Starter").AddComponent<LevelStarter>();
         starter.readFX = Prims.Sound(starter.GameObject, sounds.Ready, 0.8f);
@@ -28,9 +32,10 @@ public static class GameScene
         var distance = world.CreateObject("Level Distance").AddComponent<LevelDistance>();
         world.CreateObject("Level Boundary").AddComponent<LevelBoundary>();
         var generator = world.CreateObject("Level Generator").AddComponent<Generatelevel>();
-        generator.section = TrackBuilder.SectionTemplates(world);
+        var pickups = PickupBuilder.Build(world, sounds);
+        generator.section = TrackBuilder.SectionTemplates(world, pickups);
 
-        TrackBuilder.RunUp(world);
+        TrackBuilder.RunUp(world, pickups);
         var player = PlayerBuilder.Build(world, sounds);
         var tutorialStuff = TutorialBuilder.Build(world);
 
@@ -44,7 +49,8 @@ public static class GameScene
         swipes.playerMove = player.Move;
 
         EnvironmentBuilder.Build(world, player.Root.Transform);
-        HudBuilder.Build(world, gm, distance, starter, player.Tutorial);
+        HudBuilder.Build(world, gm, distance, starter, player.Tutorial, inventory, coins);
+        inventory.magnet = player.Magnet;
 
         gm.playerMove = player.Move;
         gm.playerController = player.Controller;
@@ -53,7 +59,9 @@ public static class GameScene
         (gm.suvaPlayer, gm.suvaneAinm) = (player.Characters[1].Model, player.Characters[1].Animator);
         (gm.qoPlayer, gm.qoAinm) = (player.Characters[2].Model, player.Characters[2].Animator);
         (gm.kemiPlayer, gm.kemiAinm) = (player.Characters[3].Model, player.Characters[3].Animator);
+        gm.inventory = inventory;
         gm.saveManager = save;
+        gm.coinManager = coins;
         gm.levelStarter = starter;
         gm.levelDistance = distance;
         gm.musicManager = music;
@@ -61,6 +69,7 @@ public static class GameScene
 
         starter.gameManager = gm;
         starter.playerMove = player.Move;
+        starter.inventoryManager = inventory;
         distance.saveManager = save;
         generator.gameManager = gm;
         player.Move.levelDistance = distance;

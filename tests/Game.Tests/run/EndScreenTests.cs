@@ -8,7 +8,7 @@ public sealed class EndScreenTests
     [InlineData(Before.Nothing, true, "Can watch ad for hearts")]
     [InlineData(Before.HeartSpent, false, "Can watch ad for hearts")]
     [InlineData(Before.Resumed, false, "already ReSumeed")]
-    public void A_crash_offers_only_the_restart_until_hearts_exist(Before before, bool offersAdvert, string line)
+    public void A_crash_without_hearts_offers_only_the_restart(Before before, bool offersAdvert, string line)
     {
         using var run = new RunWorld();
         run.Seconds(4);

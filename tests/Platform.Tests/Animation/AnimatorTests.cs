@@ -31,6 +31,8 @@ public sealed class AnimatorTests
         Assert.Equal(0f, animator.StateTime);
         Assert.True(animator.GetBool("Inright"));
         Assert.False(animator.GetBool("Unknown"));
-        Assert.Equal(2, test.LogLines.Lines.Count(l => l.Level == YelkRun.Platform.Diagnostics.LogLevel.Warning));
+        // Only the animator's own warnings: the string tables may report their absence whenever their loading ends.
+        Assert.Equal(2, test.LogLines.Lines.Count(l =>
+            l.Level == YelkRun.Platform.Diagnostics.LogLevel.Warning && l.Message.StartsWith("Animator on", StringComparison.Ordinal)));
     }
 }

@@ -2,25 +2,30 @@ namespace YelkRun;
 
 /// <summary>
 /// The run scene's interface: the run display, pause and settings panels, countdown signs, end screen, fade, error
-/// panel and the tutorial's hint hand; its controls are bound to the run manager.
+/// panel and the tutorial's hint hand; its controls are bound to the run manager. The power-up parts come from
+/// <see cref="PickupHudBuilder"/>.
 /// </summary>
 internal static class HudBuilder
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 TopCenter = new(0.5f, 0f);
 
-    public static void Build(World world, GameManager gm, LevelDistance distance, LevelStarter starter, PlayerTutoral tutorial)
+    public static void Build(World world, GameManager gm, LevelDistance distance, LevelStarter starter, PlayerTutoral tutorial,
+        InventoryManager inventory, CoinManager coins)
     {
         var canvas = UiKit.Canvas(world, "HUD", 0).Transform;
-        RunDisplay(world, canvas, gm, distance);
+        RunDisplay(world, canvas, gm, distance, coins);
+        PickupHudBuilder.Build(world, canvas, inventory);
         UiKit.Button(world, "Pause Button", canvas, "II", new Vector2(1f, 0f), new Vector2(90f, 70f), new Vector2(-20f, 20f),
             gm.PauseUnPause);
         PausePanel(world, canvas, gm);
         SettingsPanel(world, canvas, gm);
         CountdownSigns(world, canvas, starter);
-        EndScreen(world, canvas, gm, distance);
+        EndScreen(world, canvas, gm, distance, inventory, coins);
         HintHand(world, canvas, tutorial);
         ErrorPanel(world, canvas, gm);
+        inventory.errorMenu = gm.errorMenu;
+        inventory.errorPefabe = gm.errorPefabe;
 
         var fade = UiKit.Cover(world, "Fade Out", canvas, Color.Black);
         var fadeIn = fade.AddComponent<FadeIn>();
@@ -29,9 +34,9 @@ internal static class HudBuilder
         gm.fadeout = fade;
     }
 
-    private static void RunDisplay(World world, Transform canvas, GameManager gm, LevelDistance distance)
+    private static void RunDisplay(World world, Transform canvas, GameManager gm, LevelDistance distance, CoinManager coins)
     {
-        var panel = UiKit.Panel(world, "Current Count", canvas, Vector2.Zero, new Vector2(300f, 110f), new Vector2(20f, 20f),
+        var panel = UiKit.Panel(world, "Current Count", canvas, Vector2.Zero, new Vector2(300f, 156f), new Vector2(20f, 20f),
             UiKit.PanelColor);
         var left = new Vector2(0f, 0f);
         var right = new Vector2(1f, 0f);
@@ -43,6 +48,11 @@ internal static class HudBuilder
             TextAnchor.MiddleLeft);
         distance.maxDisDisplay = UiKit.Text(world, "Best", panel.Transform, "0", right, new Vector2(130f, 40f),
             new Vector2(-16f, 58f), 32f, TextAnchor.MiddleRight);
+        UiKit.Text(world, "Coins Caption", panel.Transform, "Coins", left, new Vector2(150f, 40f), new Vector2(16f, 104f), 28f,
+            TextAnchor.MiddleLeft);
+        coins.currentText = UiKit.Text(world, "Coins", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
+            new Vector2(-16f, 104f), 32f, TextAnchor.MiddleRight);
+        coins.currentText.Color = PickupModels.CoinGold;
         gm.curnertCount = panel;
     }
 
@@ -105,7 +115,8 @@ internal static class HudBuilder
         starter.countDownGo = Sign("GO!", Color.FromBytes(110, 240, 110));
     }
 
-    private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance)
+    private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance, InventoryManager inventory,
+        CoinManager coinManager)
     {
         var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.PanelColor);
         var at = screen.Transform;
@@ -127,8 +138,12 @@ internal static class HudBuilder
         ran.SetActive(false);
         gm.endRan = ran;
 
-        // The run's coins are shown here once the coin counter exists.
         var coins = UiKit.Element(world, "End Coins", canvas, Center, new Vector2(560f, 50f), new Vector2(0f, 30f));
+        UiKit.Text(world, "Caption", coins.Transform, "Coins", new Vector2(0f, 0.5f), new Vector2(260f, 50f), Vector2.Zero, 34f,
+            TextAnchor.MiddleLeft);
+        coinManager.endText = UiKit.Text(world, "Value", coins.Transform, " 0 ", new Vector2(1f, 0.5f), new Vector2(260f, 50f),
+            Vector2.Zero, 44f, TextAnchor.MiddleRight);
+        coinManager.endText.Color = PickupModels.CoinGold;
         coins.SetActive(false);
         gm.endCoin = coins;
 
@@ -139,9 +154,24 @@ internal static class HudBuilder
             gm.ReSumeButton, Color.FromBytes(60, 170, 80)).GameObject;
         gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "Restart", Center, size, new Vector2(0f, 180f),
             gm.ReStartLevelButton).GameObject;
+        HeartBadge(world, gm.heartButton.Transform, inventory);
         gm.heartButton.SetActive(false);
         gm.resumeButton.SetActive(false);
         gm.reStartButten.SetActive(false);
+    }
+
+    /// <summary>The hearts in stock, on the button that spends one: counted afresh each time the button is offered.</summary>
+    private static void HeartBadge(World world, Transform button, InventoryManager inventory)
+    {
+        var badge = UiKit.Panel(world, "Hearts Badge", button, new Vector2(1f, 0.5f), new Vector2(84f, 52f), new Vector2(12f, 0f),
+            Color.FromBytes(255, 255, 255, 235));
+        badge.GetComponent<UiRect>()!.Pivot = new Vector2(0f, 0.5f);
+        badge.GetComponent<Image>()!.Roundness = 1f;
+        var count = UiKit.Text(world, "Hearts Count", badge.Transform, " 0", Center, new Vector2(84f, 52f), Vector2.Zero, 30f);
+        count.Color = PickupModels.HeartRed;
+        var follower = count.GameObject.AddComponent<RespondHeartsCount>();
+        follower.inventory = inventory;
+        follower.text = count;
     }
 
     private static void HintHand(World world, Transform canvas, PlayerTutoral tutorial)

@@ -13,9 +13,12 @@ internal static class PlayerBuilder
     public const float LaneSpeed = 15f;
     public const float LaneDamping = 6f;
 
+    /// <summary>How far the magnet reaches on each side of the runner, along the track and across it.</summary>
+    public const float MagnetRadius = 8f;
+
     public readonly record struct Player(
         GameObject Root, PlayerMove Move, PlayerController Controller, PlayerTutoral Tutorial,
-        CharacterBuilder.Character[] Characters, GameObject ClearingBox);
+        CharacterBuilder.Character[] Characters, GameObject ClearingBox, GameObject Magnet);
 
     public static Player Build(World world, SoundBank sounds)
     {
@@ -54,6 +57,13 @@ internal static class PlayerBuilder
         box.AddComponent<ReSetBox>();
         controller.resetbox = box;
 
-        return new Player(root, move, controller, tutorial, characters, box);
+        // Shown while the magnet is on: coins inside its volume fly to its centre, the middle of the runner's collider,
+        // and a small magnet floats over the runner's head meanwhile.
+        var magnet = Prims.Trigger(world, "Magnet", "Magnet", root.Transform, new Vector3(0f, 1f, 0f),
+            new Vector3(MagnetRadius * 2f, 4f, MagnetRadius * 2f));
+        PickupModels.Magnet(world, magnet.Transform, new Vector3(0f, 1.6f, 0f), 0.45f);
+        magnet.SetActive(false);
+
+        return new Player(root, move, controller, tutorial, characters, box, magnet);
     }
 }

@@ -16,6 +16,9 @@ internal sealed class SoundBank
         Go = Tone("Go", 0.45f, [880f, 1320f], 0.45f);
         Crash = CrashSound();
         Music = MusicLoop();
+        Coin = Tone("Coin", 0.16f, [1318.5f, 1975.5f], 0.35f);
+        PowerUp = Sweep("Power-up", 0.4f, 440f, 1320f, 0.4f);
+        Sparkle = Arpeggio("Sparkle", [1568f, 2093f, 2637f, 3136f], 0.07f, 0.4f);
     }
 
     public AudioClip[] Footsteps { get; }
@@ -23,6 +26,9 @@ internal sealed class SoundBank
     public AudioClip Go { get; }
     public AudioClip Crash { get; }
     public AudioClip Music { get; }
+    public AudioClip Coin { get; }
+    public AudioClip PowerUp { get; }
+    public AudioClip Sparkle { get; }
 
     private float Noise()
     {
@@ -56,6 +62,41 @@ internal sealed class SoundBank
             var value = 0f;
             foreach (var frequency in frequencies) value += MathF.Sin(MathF.Tau * frequency * t);
             samples[i] = value / frequencies.Length * envelope * volume;
+        }
+        return new AudioClip(name, Rate, samples);
+    }
+
+    /// <summary>A tone gliding from one pitch to another: the phase is summed so the glide has no clicks.</summary>
+    private static AudioClip Sweep(string name, float seconds, float from, float to, float volume)
+    {
+        var samples = new float[(int)(Rate * seconds)];
+        var phase = 0f;
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var frequency = from + (to - from) * (t / seconds);
+            phase += MathF.Tau * frequency / Rate;
+            var envelope = MathF.Min(1f, t * 300f) * MathF.Min(1f, (seconds - t) * 12f);
+            samples[i] = (MathF.Sin(phase) + 0.25f * MathF.Sin(2f * phase)) * envelope * volume * 0.8f;
+        }
+        return new AudioClip(name, Rate, samples);
+    }
+
+    /// <summary>Quick rising notes, each ringing on under the next.</summary>
+    private static AudioClip Arpeggio(string name, float[] notes, float noteSeconds, float volume)
+    {
+        var samples = new float[(int)(Rate * (noteSeconds * notes.Length + 0.3f))];
+        for (var i = 0; i < samples.Length; i++)
+        {
+            var t = i / (float)Rate;
+            var value = 0f;
+            for (var n = 0; n < notes.Length; n++)
+            {
+                var since = t - n * noteSeconds;
+                if (since < 0f) break;
+                value += MathF.Sin(MathF.Tau * notes[n] * since) * MathF.Min(1f, since * 400f) * MathF.Exp(-since * 9f);
+            }
+            samples[i] = value / 2f * volume;
         }
         return new AudioClip(name, Rate, samples);
     }

@@ -3,7 +3,8 @@ namespace YelkRun;
 /// <summary>
 /// The track: the run-up the scene starts with and the section templates the generator clones. A section is 50
 /// units long from its origin; the track surface is at y = 2, five lanes 2.5 apart (x = -5 to 5), and the exit
-/// trigger stands at its far end.
+/// trigger stands at its far end. Each layout also carries a coin trail that threads its gaps and two item
+/// spawners on free spots off the trail.
 /// </summary>
 internal static class TrackBuilder
 {
@@ -22,44 +23,49 @@ internal static class TrackBuilder
 
     private readonly record struct Obstacle(Kind Kind, float X, float Z);
 
-    private static readonly (string Name, Obstacle[] Obstacles)[] Layouts =
+    // One spawner in six brings something: about one section in three offers a pickup.
+    private const int SpawnerRange = 7;
+
+    private static readonly (string Name, Obstacle[] Obstacles, CoinTrail.Run[] Trail, Vector2[] Spawners)[] Layouts =
     [
         ("Gates", [
             new(Kind.Block, -5f, 12f), new(Kind.Block, -2.5f, 12f), new(Kind.Block, 5f, 12f),
             new(Kind.Block, 0f, 26f), new(Kind.Block, 2.5f, 26f), new(Kind.Block, 5f, 26f),
             new(Kind.Block, -5f, 40f), new(Kind.Block, -2.5f, 40f), new(Kind.Block, 2.5f, 40f),
-        ]),
+        ], [new(0f, 2f, 15f), new(-2.5f, 18f, 30f), new(0f, 33f, 49f)], [new(2.5f, 19f), new(5f, 33f)]),
         ("Slalom", [
             new(Kind.Pillar, 0f, 9f),
             new(Kind.Pillar, -2.5f, 18f), new(Kind.Pillar, 2.5f, 18f),
             new(Kind.Pillar, 0f, 27f), new(Kind.Pillar, -5f, 27f),
             new(Kind.Pillar, 5f, 36f), new(Kind.Pillar, -2.5f, 36f),
             new(Kind.Pillar, 0f, 45f), new(Kind.Pillar, 2.5f, 45f),
-        ]),
+        ], [new(2.5f, 2f, 13f), new(0f, 16f, 22f), new(2.5f, 25f, 40f), new(5f, 43f, 49f)], [new(-2.5f, 4f), new(-2.5f, 30f)]),
         ("Walls", [
             new(Kind.Wall, -3.75f, 12f), new(Kind.Block, 5f, 12f),
             new(Kind.Wall, 3.75f, 28f), new(Kind.Block, -5f, 28f),
             new(Kind.Wall, -3.75f, 43f), new(Kind.Pillar, 2.5f, 43f),
-        ]),
+        ], [new(2.5f, 2f, 16f), new(0f, 19f, 49f)], [new(-2.5f, 20f), new(5f, 36f)]),
         ("Scatter", [
             new(Kind.Barrier, 2.5f, 9f), new(Kind.Barrier, -2.5f, 15f),
             new(Kind.Block, 0f, 21f), new(Kind.Barrier, 5f, 21f),
             new(Kind.Block, -5f, 28f), new(Kind.Barrier, 2.5f, 32f),
             new(Kind.Block, -2.5f, 38f), new(Kind.Barrier, 0f, 38f),
             new(Kind.Block, 5f, 45f), new(Kind.Block, -5f, 45f),
-        ]),
+        ], [new(0f, 2f, 16f), new(2.5f, 19f, 27f), new(5f, 30f, 40f), new(2.5f, 43f, 49f)], [new(-5f, 12f), new(-2.5f, 25f)]),
     ];
 
-    /// <summary>One template per layout, each with its obstacles and its exit trigger.</summary>
-    public static GameObject[] SectionTemplates(World world)
+    /// <summary>One template per layout, each with its obstacles, coins, item spawners and exit trigger.</summary>
+    public static GameObject[] SectionTemplates(World world, PickupBuilder.Templates pickups)
     {
         var templates = new GameObject[Layouts.Length];
         for (var i = 0; i < Layouts.Length; i++)
         {
-            var (name, obstacles) = Layouts[i];
+            var (name, obstacles, trail, spawners) = Layouts[i];
             var root = world.CreateTemplate("Section " + name);
             Ground(world, root.Transform, 0f, Length);
             foreach (var obstacle in obstacles) Place(world, root.Transform, obstacle);
+            Coins(world, root.Transform, trail, pickups);
+            for (var s = 0; s < spawners.Length; s++) Spawner(world, root.Transform, spawners[s], pickups.SpawnerItems(i * spawners.Length + s));
             ExitTrigger(world, root);
             templates[i] = root;
         }
@@ -67,12 +73,25 @@ internal static class TrackBuilder
     }
 
     /// <summary>The stretch the run starts on: no obstacles up to z = 50, where the first generated section begins.</summary>
-    public static GameObject RunUp(World world)
+    public static GameObject RunUp(World world, PickupBuilder.Templates pickups)
     {
         var root = Prims.Node(world, "Run-up", null, Vector3.Zero);
         Ground(world, root.Transform, -20f, Length);
+        Coins(world, root.Transform, [new(0f, 20f, 46f)], pickups);
         ExitTrigger(world, root);
         return root;
+    }
+
+    private static void Coins(World world, Transform section, CoinTrail.Run[] trail, PickupBuilder.Templates pickups)
+    {
+        foreach (var at in CoinTrail.Coins(trail, Surface + PickupBuilder.Float)) pickups.PlaceCoin(world, section, at);
+    }
+
+    private static void Spawner(World world, Transform section, Vector2 spot, List<GameObject> items)
+    {
+        var spawner = Prims.Node(world, "Item Spawner", section, new Vector3(spot.X, Surface, spot.Y)).AddComponent<ItemSpawner>();
+        spawner.items = items;
+        spawner.maxNumber = SpawnerRange;
     }
 
     private static void Ground(World world, Transform section, float fromZ, float toZ)

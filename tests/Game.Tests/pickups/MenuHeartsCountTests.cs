@@ -1,0 +1,53 @@
+using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Localization;
+using YelkRun.Platform.Runtime;
+
+namespace YelkRun.Tests.Pickups;
+
+public sealed class MenuHeartsCountTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    [Fact]
+    public void The_menu_label_follows_the_saved_hearts_and_the_language_while_shown()
+    {
+        Directory.CreateDirectory(_folder);
+        using var loop = HeadlessLoop.Create(_folder, memory: new MemoryLogSink());
+        var world = loop.World;
+        SaveManager? save = null;
+        MenuHeartsCount? count = null;
+        LocalizedString? text = null;
+        world.Scenes.Register(0, "MainMenu", w =>
+        {
+            save = w.CreateObject("SaveManager").AddComponent<SaveManager>();
+            save.hearts = 2;
+            var label = w.CreateObject("Hearts").AddComponent<Label>();
+            count = label.GameObject.AddComponent<MenuHeartsCount>();
+            text = new LocalizedString(w.Localization, "UI", "hearts_count");
+            (count.saveManager, count.text, count.localizedString) = (save, label, text);
+        });
+        world.Scenes.LoadScene(0);
+        loop.StepUntil(() => world.Localization.IsInitialized);
+        loop.Step();
+        Assert.Equal("Hearts: 2", count!.text!.Text);
+
+        save!.hearts = 5;
+        loop.Step();
+        Assert.Equal("Hearts: 5", count.text.Text);
+        world.Localization.SelectedLocale = LocalizationService.Locales[1];
+        Assert.Equal("Corazones: 5", count.text.Text);
+
+        count.GameObject.SetActive(false);
+        Assert.Equal(0, text!.ListenerCount);
+        save.hearts = 6;
+        loop.Step();
+        Assert.Equal("Corazones: 5", count.text.Text);
+        world.Shutdown();
+    }
+}
