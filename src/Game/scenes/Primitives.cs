@@ -7,14 +7,6 @@ public static class Primitives
 {
     /// <summary>A coloured primitive under a parent, placed and sized in the parent's space.</summary>
     public static GameObject Add(World world, Transform parent, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color)
-    {
-        var part = world.CreateObject(name, parent);
-        part.Transform.LocalPosition = position;
-        part.Transform.LocalScale = size;
-        var renderer = part.AddComponent<MeshRenderer>();
-        renderer.Shape = shape;
-        renderer.Color = color;
-        return part;
-    }
+        Color color) =>
+        Prims.Shape(world, name, parent, shape, position, size, color);
 }
