@@ -43,6 +43,15 @@ public static class RunBench
         loop.Step();
         built.Stop();
         loop.Step(WarmUpFrames - 1);
+        // The runtime swaps in optimised code for hot methods only once no new code has been compiled for a while;
+        // replaying the same start of a run a few times, with pauses, lets that happen, so the figure is the steady
+        // cost of play rather than first-pass code.
+        for (var replay = 0; replay < 3; replay++)
+        {
+            Thread.Sleep(250);
+            world.Scenes.LoadScene(GameScene.BuildIndex);
+            loop.Step(WarmUpFrames);
+        }
 
         var sectionsAhead = world.Objects.Count(o => o.Transform.Parent is null && o.Name.StartsWith("Section ", StringComparison.Ordinal));
         var colliders = world.Tracked<Collider>().Count;
