@@ -18,6 +18,7 @@ public static class GameScene
         var saveObject = world.CreateObject("SaveManager");
         saveObject.Tag = "Save";
         var save = saveObject.AddComponent<SaveManager>();
+        saveObject.AddComponent<SavedLanguage>().saveManager = save;
 
         var managerObject = world.CreateObject("GameManager");
         managerObject.Tag = "GameManager";

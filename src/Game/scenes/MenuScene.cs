@@ -48,9 +48,9 @@ public static class MenuScene
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        MenuFonts.FollowLanguage(normal, errors);
+        LanguageFonts.FollowLanguage(normal, errors);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
-        MenuFonts.FollowLanguage(languageCanvas, errors);
+        LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
