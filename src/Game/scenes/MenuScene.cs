@@ -36,14 +36,14 @@ public static class MenuScene
         var errors = ErrorCanvas.Build(ui);
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
-        MainPage.Build(ui, normal, menu);
+        var hearts = MainPage.Build(ui, normal, menu, save);
         var languageDropdown = SettingsPanel.Build(ui, normal, menu, quality);
         StorePanel.Build(ui, normal, menu);
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors);
+        LanguageFonts.FollowLanguage(normal, errors, hearts);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
