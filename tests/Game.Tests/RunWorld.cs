@@ -14,7 +14,10 @@ internal sealed class RunWorld : IDisposable
 
     private readonly string _dataFolder;
 
-    public RunWorld(Action<SaveManager>? save = null, IRandomSource? random = null, bool start = true)
+    /// <summary>A date without a holiday theme, so a test's run does not depend on the day it runs.</summary>
+    public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
+
+    public RunWorld(Action<SaveManager>? save = null, IRandomSource? random = null, bool start = true, DateTime? today = null)
     {
         _dataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-run-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
@@ -25,7 +28,7 @@ internal sealed class RunWorld : IDisposable
         World.Scenes.Register(0, MenuName, world => world.CreateObject("Menu Stand-in"));
         World.Scenes.Register(GameScene.BuildIndex, GameScene.SceneName, world =>
         {
-            GameScene.Build(world);
+            GameScene.Build(world, today ?? OrdinaryDay);
             Preset(world.FindObjectOfType<SaveManager>()!);
         });
         if (start) LoadRun();

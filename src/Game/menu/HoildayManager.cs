@@ -8,6 +8,7 @@ public sealed class HoildayManager : Behaviour
 {
     public static HoildayManager? hoildayManager;
 
+    public GameManager? gameManager;
     public SaveManager? saveManager;
     public MusicManager? musicManager;
     public bool holday;
@@ -32,5 +33,11 @@ public sealed class HoildayManager : Behaviour
         Log.Info("seeing if need to setting spooky");
         if (holday && !day) xmass = true;
         Log.Info("setting spooky 1");
+
+        // Only the run scene has a run manager; the menu's music follows the flags on its own.
+        gameManager = GameManager.gameManager.IsLive() ? GameManager.gameManager : null;
+        if (gameManager is null || !gameManager.musicOnOff || !holday || !sopky || day) return;
+        Log.Info("setting spooky sound");
+        SceneField.Get(musicManager, nameof(musicManager)).spooky = true;
     }
 }

@@ -4,20 +4,25 @@ namespace YelkRun;
 /// Builds the run scene (build index 1, "Game"). Objects are made in the order their creation steps must run: the
 /// save holder first (the player controller and the coin counter copy it when created), the run manager before the
 /// player (its first-frame step shows the chosen character before the player controller looks for the animator),
-/// the letter manager before any letter.
+/// the letter manager before any letter, the holiday flags before the sky changer and the section templates.
 /// </summary>
 public static class GameScene
 {
     public const int BuildIndex = 1;
     public const string SceneName = "Game";
 
-    public static void Build(World world)
+    public static void Build(World world) => Build(world, DateTime.Now);
+
+    /// <summary>Builds the scene with the holiday themes of the given date.</summary>
+    public static void Build(World world, DateTime today)
     {
         var sounds = new SoundBank();
 
         var saveObject = world.CreateObject("SaveManager");
         saveObject.Tag = "Save";
         var save = saveObject.AddComponent<SaveManager>();
+        saveObject.AddComponent<SavedLanguage>().saveManager = save;
+        var themes = MoodBuilder.Themes(world, today);
 
         var managerObject = world.CreateObject("GameManager");
         managerObject.Tag = "GameManager";
@@ -39,17 +44,15 @@ public static class GameScene
         var player = PlayerBuilder.Build(world, sounds);
         var tutorialStuff = TutorialBuilder.Build(world);
 
-        var music = world.CreateObject("Music");
-        var tune = Prims.Sound(music, sounds.Music, 0.45f);
-        tune.Loop = true;
-        tune.PlayOnAwake = true;
-        music.SetActive(false);
+        var (music, musicPlayer) = MoodBuilder.Music(world, themes);
 
         var swipes = world.CreateObject("Swipe Detection").AddComponent<MySwipeDetection>();
         swipes.playerMove = player.Move;
 
-        EnvironmentBuilder.Build(world, player.Root.Transform);
+        var sky = MoodBuilder.Sky(world, EnvironmentBuilder.Build(world, player.Root.Transform));
         HudBuilder.Build(world, gm, distance, starter, player.Tutorial, inventory, coins);
+        (sky.errorMenu, sky.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
+        (musicPlayer.errorMenu, musicPlayer.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         inventory.magnet = player.Magnet;
 
         gm.playerMove = player.Move;

@@ -20,19 +20,14 @@ public static class MenuScene
         saveObject.Tag = "Save";
         var save = saveObject.AddComponent<SaveManager>();
 
-        var theme = HolidayTheme.ForDate(today);
-        var themes = world.CreateObject("HoildayManager").AddComponent<HoildayManager>();
-        themes.holday = theme.Holiday;
-        themes.sopky = theme.Spooky;
+        var themes = MoodBuilder.Themes(world, today);
 
         var menu = world.CreateObject("MainMenu").AddComponent<MainMenuFunction>();
         menu.GameObject.AddComponent<MenuInputManager>().mainMenuFunction = menu;
         var quality = world.CreateObject("GraphicsQuality").AddComponent<GraphicsQualitySetting>();
 
         var sun = MenuBackdrop.BuildCameraAndSun(world);
-        var sky = world.CreateObject("SkyBox").AddComponent<ChangeSkyBox>();
-        (sky.daySky, sky.nightSky, sky.sun) = (MenuArt.DaySky, MenuArt.NightSky, sun);
-        (sky.dayColor, sky.nightColor, sky.fogColor) = (MenuArt.DaySun, MenuArt.NightSun, MenuArt.SpookyFog);
+        var sky = MoodBuilder.Sky(world, sun);
         MenuBackdrop.BuildScenery(world);
         MenuBackdrop.BuildHolidayDecorations(world);
         var models = BuildCharacters(world, menu);
@@ -41,24 +36,23 @@ public static class MenuScene
         var errors = ErrorCanvas.Build(ui);
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
-        MainPage.Build(ui, normal, menu);
+        var hearts = MainPage.Build(ui, normal, menu, save);
         var languageDropdown = SettingsPanel.Build(ui, normal, menu, quality);
         StorePanel.Build(ui, normal, menu);
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        MenuFonts.FollowLanguage(normal, errors);
+        LanguageFonts.FollowLanguage(normal, errors, hearts);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
-        MenuFonts.FollowLanguage(languageCanvas, errors);
+        LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
 
-        var (musicHolder, music) = MenuMusic.Build(world, themes);
+        var (musicHolder, music) = MoodBuilder.Music(world, themes);
         (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
-        themes.musicManager = music;
     }
 
     /// <summary>

@@ -34,6 +34,25 @@ public sealed class MenuStartTests
         Assert.Equal("1200", menu.Get<Label>("MaxDis").Text);
     }
 
+    [Theory]
+    [InlineData(0, "Hearts: 3", "Hearts: 4", "Latin")]
+    [InlineData(2, "Cœurs : 3", "Cœurs : 4", "Latin")]
+    [InlineData(3, "爱心：3", "爱心：4", "Chinese")]
+    [InlineData(4, "ハート：3", "ハート：4", "Japanese")]
+    public void The_saved_hearts_show_under_the_best_distance_in_the_saved_language(int localeID, string shown, string later,
+        string font)
+    {
+        using var menu = new MenuWorld(save => (save.hasSetLocalBool, save._localeID, save.hearts) = (true, localeID, 3));
+        menu.Step(2);
+
+        var hearts = menu.Get<Label>("HeartsCount/HeartsText");
+        Assert.Equal((shown, font), (hearts.Text, hearts.Font?.Name));
+        menu.Save.hearts = 4;
+        menu.Step();
+        Assert.Equal(later, hearts.Text);
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
     [Fact]
     public void A_character_number_outside_the_four_shows_no_model()
     {

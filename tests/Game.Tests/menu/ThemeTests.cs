@@ -39,13 +39,13 @@ public sealed class ThemeTests
             today: DateTime.Parse(date, System.Globalization.CultureInfo.InvariantCulture));
         var rendering = menu.World.Rendering;
 
-        Assert.Same(day ? MenuArt.DaySky : MenuArt.NightSky, rendering.Skybox);
-        Assert.Equal(day ? MenuArt.DaySun : MenuArt.NightSun, menu.Get<Light>("Sun").Color);
+        Assert.Same(day ? SkyArt.DaySky : SkyArt.NightSky, rendering.Skybox);
+        Assert.Equal(day ? SkyArt.DaySun : SkyArt.NightSun, menu.Get<Light>("Sun").Color);
         Assert.Equal(fog, rendering.FogEnabled);
         if (!fog) return;
         Assert.Equal(FogMode.Exponential, rendering.FogMode);
         Assert.Equal(0.1f, rendering.FogDensity);
-        Assert.Equal(MenuArt.SpookyFog, rendering.FogColor);
+        Assert.Equal(SkyArt.SpookyFog, rendering.FogColor);
     }
 
     [Theory]

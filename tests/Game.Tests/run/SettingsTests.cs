@@ -22,6 +22,8 @@ public sealed class SettingsTests
         gm.PauseUnPause();
         gm.SettingsMenu();
         Assert.True(gm.musicToggle.Click());
+        // A music player shown for the first time starts its tune with its first frame.
+        run.Step();
 
         Assert.Equal(!musicOn, music.IsPlaying);
         Assert.Equal(!musicOn, run.Save.musicOnOff);

@@ -51,6 +51,24 @@ public sealed class TutorialTests
     }
 
     [Fact]
+    public void Leaving_the_last_marker_saves_twice_and_the_file_then_holds_the_finished_tutorial()
+    {
+        using var run = NewPlayer();
+        RunUntilStill(run);
+        run.Tap(Key.D);
+        RunUntilStill(run);
+        run.Tap(Key.A);
+        run.Loop.StepUntil(() => !run.Move.tutorial);
+        Assert.False(run.Save.hasFinishTutorial);
+        var saves = run.Count("Saved");
+
+        run.Loop.StepUntil(() => run.PlayerAt.Z > 42f);
+        Assert.Equal(saves + 2, run.Count("Saved"));
+        Assert.True(run.SavedFile.hasFinishTutorial);
+        Assert.Equal(1, run.Count("Has Finish Tutorial"));
+    }
+
+    [Fact]
     public void A_left_move_made_early_voids_the_middle_stop_and_a_second_right_waits_for_the_normal_run()
     {
         using var run = NewPlayer();

@@ -15,9 +15,10 @@ internal static class HudBuilder
     {
         var canvas = UiKit.Canvas(world, "HUD", 0).Transform;
         RunDisplay(world, canvas, gm, distance, coins);
-        PickupHudBuilder.Build(world, canvas, inventory);
-        UiKit.Button(world, "Pause Button", canvas, "II", new Vector2(1f, 0f), new Vector2(90f, 70f), new Vector2(-20f, 20f),
-            gm.PauseUnPause);
+        var banner = PickupHudBuilder.Build(world, canvas, inventory);
+        // A symbol every language reads alike.
+        UiKit.Button(world, "Pause Button", canvas, "", new Vector2(1f, 0f), new Vector2(90f, 70f), new Vector2(-20f, 20f),
+            gm.PauseUnPause).GetComponent<Label>()!.Text = "II";
         PausePanel(world, canvas, gm);
         SettingsPanel(world, canvas, gm);
         CountdownSigns(world, canvas, starter);
@@ -32,6 +33,8 @@ internal static class HudBuilder
         fadeIn.image = fade.GetComponent<Image>()!;
         fade.SetActive(false);
         gm.fadeout = fade;
+
+        LanguageFonts.FollowLanguage(canvas.GameObject, (gm.errorMenu, gm.errorPefabe), banner);
     }
 
     private static void RunDisplay(World world, Transform canvas, GameManager gm, LevelDistance distance, CoinManager coins)
@@ -40,15 +43,15 @@ internal static class HudBuilder
             UiKit.PanelColor);
         var left = new Vector2(0f, 0f);
         var right = new Vector2(1f, 0f);
-        UiKit.Text(world, "Distance Caption", panel.Transform, "Distance", left, new Vector2(150f, 40f), new Vector2(16f, 12f), 28f,
+        UiKit.Words(world, "Distance Caption", panel.Transform, "distance", left, new Vector2(150f, 40f), new Vector2(16f, 12f), 28f,
             TextAnchor.MiddleLeft);
         distance.disDisplay = UiKit.Text(world, "Distance", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
             new Vector2(-16f, 12f), 32f, TextAnchor.MiddleRight);
-        UiKit.Text(world, "Best Caption", panel.Transform, "Best", left, new Vector2(150f, 40f), new Vector2(16f, 58f), 28f,
+        UiKit.Words(world, "Best Caption", panel.Transform, "best_distance", left, new Vector2(150f, 40f), new Vector2(16f, 58f), 28f,
             TextAnchor.MiddleLeft);
         distance.maxDisDisplay = UiKit.Text(world, "Best", panel.Transform, "0", right, new Vector2(130f, 40f),
             new Vector2(-16f, 58f), 32f, TextAnchor.MiddleRight);
-        UiKit.Text(world, "Coins Caption", panel.Transform, "Coins", left, new Vector2(150f, 40f), new Vector2(16f, 104f), 28f,
+        UiKit.Words(world, "Coins Caption", panel.Transform, "coins", left, new Vector2(150f, 40f), new Vector2(16f, 104f), 28f,
             TextAnchor.MiddleLeft);
         coins.currentText = UiKit.Text(world, "Coins", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
             new Vector2(-16f, 104f), 32f, TextAnchor.MiddleRight);
@@ -60,10 +63,10 @@ internal static class HudBuilder
     {
         var panel = UiKit.Panel(world, "Pause Menu", canvas, Center, new Vector2(460f, 400f), Vector2.Zero, UiKit.PanelColor);
         var at = panel.Transform;
-        UiKit.Text(world, "Title", at, "Paused", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
-        UiKit.Button(world, "Continue", at, "Continue", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 110f), gm.PauseUnPause);
-        UiKit.Button(world, "Settings", at, "Settings", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 200f), gm.SettingsMenu);
-        UiKit.Button(world, "Quit", at, "Quit", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 290f), gm.Quit,
+        UiKit.Words(world, "Title", at, "pause_title", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
+        UiKit.Button(world, "Continue", at, "run_resume", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 110f), gm.PauseUnPause);
+        UiKit.Button(world, "Settings", at, "menu_settings", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 200f), gm.SettingsMenu);
+        UiKit.Button(world, "Quit", at, "menu_quit", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 290f), gm.Quit,
             Color.FromBytes(200, 60, 60));
         panel.SetActive(false);
         gm.pauseMenu = panel;
@@ -74,14 +77,14 @@ internal static class HudBuilder
         var panel = UiKit.Panel(world, "Settings Menu", canvas, Center, new Vector2(520f, 380f), Vector2.Zero,
             Color.FromBytes(25, 30, 45, 240));
         var at = panel.Transform;
-        UiKit.Text(world, "Title", at, "Settings", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
-        gm.musicToggle = UiKit.Toggle(world, "Music Toggle", at, "  Music", TopCenter, new Vector2(260f, 64f),
+        UiKit.Words(world, "Title", at, "menu_settings", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
+        gm.musicToggle = UiKit.Toggle(world, "Music Toggle", at, "settings_music", TopCenter, new Vector2(260f, 64f),
             new Vector2(-70f, 110f), gm.MusicON_Off);
         (gm.musicSpriteON, gm.musicSpriteOff) = OnOffIcons(world, at, "Music", new Vector2(150f, 110f));
-        gm.soundEffToggle = UiKit.Toggle(world, "Sound Toggle", at, "  Sound", TopCenter, new Vector2(260f, 64f),
+        gm.soundEffToggle = UiKit.Toggle(world, "Sound Toggle", at, "settings_sound", TopCenter, new Vector2(260f, 64f),
             new Vector2(-70f, 195f), gm.SoundEffectsON_Off);
         (gm.soundSpriteOn, gm.soundSpriteOff) = OnOffIcons(world, at, "Sound", new Vector2(150f, 195f));
-        UiKit.Button(world, "Back", at, "Back", TopCenter, new Vector2(260f, 64f), new Vector2(0f, 290f), gm.SettingsMenu);
+        UiKit.Button(world, "Back", at, "menu_back", TopCenter, new Vector2(260f, 64f), new Vector2(0f, 290f), gm.SettingsMenu);
         panel.SetActive(false);
         gm.settingMenu = panel;
     }
@@ -89,9 +92,9 @@ internal static class HudBuilder
     private static (GameObject On, GameObject Off) OnOffIcons(World world, Transform parent, string what, Vector2 offset)
     {
         var on = UiKit.Panel(world, what + " On", parent, TopCenter, new Vector2(120f, 64f), offset, Color.FromBytes(60, 170, 80));
-        on.AddComponent<Label>().Text = "ON";
+        UiKit.Localize(on.AddComponent<Label>(), "settings_on");
         var off = UiKit.Panel(world, what + " Off", parent, TopCenter, new Vector2(120f, 64f), offset, Color.FromBytes(110, 110, 110));
-        off.AddComponent<Label>().Text = "OFF";
+        UiKit.Localize(off.AddComponent<Label>(), "settings_off");
         off.SetActive(false);
         return (on, off);
     }
@@ -100,7 +103,7 @@ internal static class HudBuilder
     {
         GameObject Sign(string text, Color color)
         {
-            var label = UiKit.Text(world, "Count " + text, canvas, text, new Vector2(0.5f, 0.3f), new Vector2(500f, 300f),
+            var label = UiKit.Text(world, "Count " + text, canvas, text, new Vector2(0.5f, 0.3f), new Vector2(900f, 300f),
                 Vector2.Zero, 150f);
             label.Color = color;
             var pop = label.GameObject.AddComponent<SignPop>();
@@ -113,6 +116,7 @@ internal static class HudBuilder
         starter.countDown2 = Sign("2", Color.FromBytes(255, 190, 60));
         starter.countDown1 = Sign("1", Color.FromBytes(250, 240, 90));
         starter.countDownGo = Sign("GO!", Color.FromBytes(110, 240, 110));
+        UiKit.Localize(starter.countDownGo.GetComponent<Label>()!, "countdown_go");
     }
 
     private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance, InventoryManager inventory,
@@ -120,10 +124,10 @@ internal static class HudBuilder
     {
         var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.PanelColor);
         var at = screen.Transform;
-        gm.over = UiKit.Text(world, "Game Over", at, "Game Over", Center, new Vector2(560f, 80f), new Vector2(0f, -170f), 64f).GameObject;
-        gm.CanKeepPlayingText = UiKit.Text(world, "Can Keep Playing", at, "Keep running with a heart?", Center,
+        gm.over = UiKit.Words(world, "Game Over", at, "end_game_over", Center, new Vector2(560f, 80f), new Vector2(0f, -170f), 64f).GameObject;
+        gm.CanKeepPlayingText = UiKit.Words(world, "Can Keep Playing", at, "end_keep_playing", Center,
             new Vector2(560f, 50f), new Vector2(0f, -110f), 30f).GameObject;
-        gm.keepPlayingText = UiKit.Text(world, "Keep Playing", at, "Getting back up...", Center, new Vector2(560f, 50f),
+        gm.keepPlayingText = UiKit.Words(world, "Keep Playing", at, "end_keeping", Center, new Vector2(560f, 50f),
             new Vector2(0f, -110f), 30f).GameObject;
         gm.CanKeepPlayingText.SetActive(false);
         gm.keepPlayingText.SetActive(false);
@@ -131,7 +135,7 @@ internal static class HudBuilder
         gm.endSen = screen;
 
         var ran = UiKit.Element(world, "End Distance", canvas, Center, new Vector2(560f, 70f), new Vector2(0f, -40f));
-        UiKit.Text(world, "Caption", ran.Transform, "Distance", new Vector2(0f, 0.5f), new Vector2(260f, 60f), Vector2.Zero, 34f,
+        UiKit.Words(world, "Caption", ran.Transform, "distance", new Vector2(0f, 0.5f), new Vector2(260f, 60f), Vector2.Zero, 34f,
             TextAnchor.MiddleLeft);
         distance.disEndDisplay = UiKit.Text(world, "Value", ran.Transform, " 0", new Vector2(1f, 0.5f), new Vector2(260f, 60f),
             Vector2.Zero, 44f, TextAnchor.MiddleRight);
@@ -139,7 +143,7 @@ internal static class HudBuilder
         gm.endRan = ran;
 
         var coins = UiKit.Element(world, "End Coins", canvas, Center, new Vector2(560f, 50f), new Vector2(0f, 30f));
-        UiKit.Text(world, "Caption", coins.Transform, "Coins", new Vector2(0f, 0.5f), new Vector2(260f, 50f), Vector2.Zero, 34f,
+        UiKit.Words(world, "Caption", coins.Transform, "coins", new Vector2(0f, 0.5f), new Vector2(260f, 50f), Vector2.Zero, 34f,
             TextAnchor.MiddleLeft);
         coinManager.endText = UiKit.Text(world, "Value", coins.Transform, " 0 ", new Vector2(1f, 0.5f), new Vector2(260f, 50f),
             Vector2.Zero, 44f, TextAnchor.MiddleRight);
@@ -148,11 +152,11 @@ internal static class HudBuilder
         gm.endCoin = coins;
 
         var size = new Vector2(320f, 70f);
-        gm.heartButton = UiKit.Button(world, "Heart Button", canvas, "Use a heart", Center, size, new Vector2(0f, 100f),
+        gm.heartButton = UiKit.Button(world, "Heart Button", canvas, "end_use_heart", Center, size, new Vector2(0f, 100f),
             gm.HeartButton, Color.FromBytes(220, 60, 100)).GameObject;
-        gm.resumeButton = UiKit.Button(world, "Resume Button", canvas, "Resume", Center, size, new Vector2(0f, 100f),
+        gm.resumeButton = UiKit.Button(world, "Resume Button", canvas, "run_resume", Center, size, new Vector2(0f, 100f),
             gm.ReSumeButton, Color.FromBytes(60, 170, 80)).GameObject;
-        gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "Restart", Center, size, new Vector2(0f, 180f),
+        gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "run_restart", Center, size, new Vector2(0f, 180f),
             gm.ReStartLevelButton).GameObject;
         HeartBadge(world, gm.heartButton.Transform, inventory);
         gm.heartButton.SetActive(false);
@@ -180,14 +184,15 @@ internal static class HudBuilder
         var tip = UiKit.Panel(world, "Fingertip", hand.Transform, new Vector2(0.5f, 0.35f), new Vector2(70f, 70f), Vector2.Zero,
             new Color(1f, 1f, 1f, 0.85f));
         tip.GetComponent<Image>()!.Roundness = 1f;
-        var caption = UiKit.Text(world, "Hint", hand.Transform, "Get ready", new Vector2(0.5f, 1f), new Vector2(440f, 50f),
-            Vector2.Zero, 34f);
+        GameObject Hint(string name, string key) => UiKit.Words(world, name, hand.Transform, key, new Vector2(0.5f, 1f),
+            new Vector2(640f, 50f), Vector2.Zero, 34f).GameObject;
         var animator = hand.AddComponent<Animator>();
         animator.AddState("Hand", 1.1f).AddFlag("Inright").AddFlag("Draged right");
         var motion = hand.AddComponent<HintHandMotion>();
         motion.animator = animator;
         motion.fingertip = tip.GetComponent<UiRect>()!;
-        motion.caption = caption;
+        (motion.ready, motion.right, motion.left) =
+            (Hint("Hint Ready", "tutorial_ready"), Hint("Hint Right", "tutorial_right"), Hint("Hint Left", "tutorial_left"));
         hand.SetActive(false);
         tutorial.tutoralAnim = animator;
         tutorial.tutoralAnimGameObject = hand;

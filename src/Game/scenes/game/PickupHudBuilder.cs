@@ -10,21 +10,22 @@ internal static class PickupHudBuilder
     private static readonly Color Steel = Color.FromBytes(205, 210, 220);
     private static readonly Vector2 Middle = new(0.5f, 0.5f);
 
-    public static void Build(World world, Transform canvas, InventoryManager inventory)
+    /// <summary>Builds the parts and returns the banner's label, whose text comes from the tables.</summary>
+    public static Label Build(World world, Transform canvas, InventoryManager inventory)
     {
         inventory.magnetPic = MagnetIcon(world, canvas, new Vector2(20f, 190f));
         inventory.x2CoinPic = DoubleIcon(world, canvas, new Vector2(100f, 190f));
 
         var anchor = new Vector2(1f, 0.5f);
         var size = new Vector2(220f, 80f);
-        inventory.doubleCoinsButton = UiKit.Button(world, "Double Coins Button", canvas, "x2 Coins", anchor, size,
+        inventory.doubleCoinsButton = UiKit.Button(world, "Double Coins Button", canvas, "item_double_coins", anchor, size,
             new Vector2(-20f, -50f), inventory.UseDoubleCoins, PickupModels.DoubleGold).GameObject;
-        inventory.magnetButton = UiKit.Button(world, "Magnet Button", canvas, "Magnet", anchor, size, new Vector2(-20f, 50f),
+        inventory.magnetButton = UiKit.Button(world, "Magnet Button", canvas, "item_magnet", anchor, size, new Vector2(-20f, 50f),
             inventory.UseMegnet, PickupModels.MagnetRed).GameObject;
         inventory.doubleCoinsButton.SetActive(false);
         inventory.magnetButton.SetActive(false);
 
-        Banner(world, canvas);
+        return Banner(world, canvas);
     }
 
     /// <summary>A horseshoe drawn with three bars and two steel poles on a round badge.</summary>
@@ -65,7 +66,7 @@ internal static class PickupHudBuilder
     }
 
     /// <summary>Transparent until a diamond flashes it: dark glass behind cyan text.</summary>
-    private static void Banner(World world, Transform canvas)
+    private static Label Banner(World world, Transform canvas)
     {
         var banner = UiKit.Panel(world, "Picked Up Text", canvas, new Vector2(0.5f, 0.2f), new Vector2(560f, 96f), Vector2.Zero,
             Color.Clear);
@@ -81,5 +82,6 @@ internal static class PickupHudBuilder
         flash.color1 = Color.FromBytes(15, 35, 80);
         flash.color2 = Color.White;
         flash.color3 = PickupModels.DiamondCyan;
+        return text;
     }
 }

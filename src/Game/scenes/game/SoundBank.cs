@@ -15,7 +15,6 @@ internal sealed class SoundBank
         Ready = Tone("Countdown", 0.18f, [660f], 0.5f);
         Go = Tone("Go", 0.45f, [880f, 1320f], 0.45f);
         Crash = CrashSound();
-        Music = MusicLoop();
         Coin = Tone("Coin", 0.16f, [1318.5f, 1975.5f], 0.35f);
         PowerUp = Sweep("Power-up", 0.4f, 440f, 1320f, 0.4f);
         Sparkle = Arpeggio("Sparkle", [1568f, 2093f, 2637f, 3136f], 0.07f, 0.4f);
@@ -25,7 +24,6 @@ internal sealed class SoundBank
     public AudioClip Ready { get; }
     public AudioClip Go { get; }
     public AudioClip Crash { get; }
-    public AudioClip Music { get; }
     public AudioClip Coin { get; }
     public AudioClip PowerUp { get; }
     public AudioClip Sparkle { get; }
@@ -113,33 +111,5 @@ internal sealed class SoundBank
             samples[i] = (low * MathF.Exp(-t * 7f) * 0.7f + thump * 0.6f) * 0.9f;
         }
         return new AudioClip("Crash", Rate, samples);
-    }
-
-    /// <summary>Eight seconds of a light arpeggio over four chords, made to loop without a seam.</summary>
-    private static AudioClip MusicLoop()
-    {
-        float[][] chords =
-        [
-            [261.63f, 329.63f, 392.00f, 523.25f],
-            [220.00f, 261.63f, 329.63f, 440.00f],
-            [174.61f, 220.00f, 261.63f, 349.23f],
-            [196.00f, 246.94f, 293.66f, 392.00f],
-        ];
-        const float noteSeconds = 0.25f;
-        var samples = new float[Rate * 8];
-        for (var i = 0; i < samples.Length; i++)
-        {
-            var t = i / (float)Rate;
-            var note = (int)(t / noteSeconds);
-            var chord = chords[note / 8 % chords.Length];
-            var step = note % 8;
-            var frequency = chord[step < 4 ? step : 7 - step];
-            var inNote = t - note * noteSeconds;
-            var envelope = MathF.Min(1f, inNote * 300f) * MathF.Exp(-inNote * 9f);
-            var lead = MathF.Sin(MathF.Tau * frequency * t) + 0.3f * MathF.Sin(MathF.Tau * 2f * frequency * t);
-            var bass = MathF.Sin(MathF.Tau * chord[0] * 0.5f * t) * 0.35f;
-            samples[i] = (lead * envelope * 0.22f + bass * 0.25f) * 0.8f;
-        }
-        return new AudioClip("Music", Rate, samples);
     }
 }

@@ -4,7 +4,7 @@ namespace YelkRun;
 /// The track: the run-up the scene starts with and the section templates the generator clones. A section is 50
 /// units long from its origin; the track surface is at y = 2, five lanes 2.5 apart (x = -5 to 5), and the exit
 /// trigger stands at its far end. Each layout also carries a coin trail that threads its gaps and two item
-/// spawners on free spots off the trail.
+/// spawners on free spots off the trail, and the holiday decorations shown when the runner enters it.
 /// </summary>
 internal static class TrackBuilder
 {
@@ -67,6 +67,7 @@ internal static class TrackBuilder
             Coins(world, root.Transform, trail, pickups);
             for (var s = 0; s < spawners.Length; s++) Spawner(world, root.Transform, spawners[s], pickups.SpawnerItems(i * spawners.Length + s));
             ExitTrigger(world, root);
+            SectionDecorBuilder.Build(world, root.Transform);
             templates[i] = root;
         }
         return templates;

@@ -1,3 +1,5 @@
+using YelkRun.Platform.Localization;
+
 namespace YelkRun;
 
 /// <summary>Helpers for the run scene's interface: panels, labels, buttons and toggles laid out in reference pixels.</summary>
@@ -53,29 +55,43 @@ internal static class UiKit
         return label;
     }
 
-    public static Button Button(World world, string name, Transform parent, string caption, Vector2 anchor, Vector2 size,
+    /// <summary>A label showing this key's entry of the "UI" table.</summary>
+    public static Label Words(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
+        Vector2 offset, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Localize(Text(world, name, parent, "", anchor, size, offset, fontSize, alignment), key);
+
+    /// <summary>A button captioned with this key's entry; an empty key leaves the caption to the caller.</summary>
+    public static Button Button(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
         Vector2 offset, Action onClick, Color? color = null)
     {
         var element = Panel(world, name, parent, anchor, size, offset, color ?? ButtonColor);
         var button = element.AddComponent<Button>();
         button.OnClick.AddListener(onClick);
         var label = element.AddComponent<Label>();
-        label.Text = caption;
         label.FontSize = Math.Min(34f, size.Y * 0.5f);
         label.Color = Ink;
+        if (key.Length > 0) Localize(label, key);
         return button;
     }
 
-    public static Toggle Toggle(World world, string name, Transform parent, string caption, Vector2 anchor, Vector2 size,
+    public static Toggle Toggle(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
         Vector2 offset, Action onChanged)
     {
         var element = Panel(world, name, parent, anchor, size, offset, Color.FromBytes(60, 70, 90));
         var toggle = element.AddComponent<Toggle>();
         toggle.OnValueChanged.AddListener(_ => onChanged());
         var label = element.AddComponent<Label>();
-        label.Text = caption;
         label.FontSize = 28f;
-        label.Alignment = TextAnchor.MiddleLeft;
+        Localize(label, key);
         return toggle;
+    }
+
+    /// <summary>Keeps the label on the component's object on this entry of the "UI" table, in the selected language.</summary>
+    public static T Localize<T>(T component, string key) where T : Component
+    {
+        var localized = component.GameObject.AddComponent<LocalizedLabel>();
+        localized.Table = MenuUi.Table;
+        localized.Key = key;
+        return component;
     }
 }

@@ -6,7 +6,8 @@ namespace YelkRun;
 /// <summary>The normal menu canvas's own page: title, coin and distance labels, and the buttons that open everything.</summary>
 internal static class MainPage
 {
-    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    /// <summary>Builds the page and returns the hearts label, whose text the tables format and whose font follows the language.</summary>
+    public static Label Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, SaveManager save)
     {
         ui.Field(canvas, "Title", new Vector2(0.5f, 0f), new Vector2(600f, 90f), new Vector2(0f, 24f), 72f).Text = "YelkRun";
 
@@ -21,6 +22,14 @@ internal static class MainPage
         ui.Text(best, "BestCaption", "best_distance", new Vector2(0f, 0.5f), new Vector2(100f, 48f), new Vector2(10f, 0f), 26f);
         menu.maxDis = ui.Field(best, "MaxDis", new Vector2(0f, 0.5f), new Vector2(140f, 48f), new Vector2(115f, 0f), 34f);
         menu.maxDis.Alignment = TextAnchor.MiddleLeft;
+
+        var hearts = ui.Box(canvas, "HeartsCount", new Vector2(0f, 0f), new Vector2(200f, 44f), new Vector2(20f, 152f));
+        hearts.AddComponent<Image>().Color = MenuUi.PanelColor;
+        var heartsText = ui.Field(hearts, "HeartsText", new Vector2(0f, 0.5f), new Vector2(184f, 40f), new Vector2(12f, 0f), 26f);
+        heartsText.Alignment = TextAnchor.MiddleLeft;
+        var count = hearts.AddComponent<MenuHeartsCount>();
+        (count.saveManager, count.text) = (save, heartsText);
+        count.localizedString = new LocalizedString(ui.World.Localization, MenuUi.Table, "hearts_count");
 
         ui.Button(canvas, "PlayButton", "menu_play", new Vector2(0.5f, 1f), new Vector2(300f, 96f), new Vector2(0f, -40f), menu.Play);
 
@@ -48,6 +57,7 @@ internal static class MainPage
         var version = versionText.GameObject.AddComponent<SetVersion>();
         (version.versText, version.localizedString) = (versionText, new LocalizedString(ui.World.Localization, "UI", "version"));
         BuildDevelopmentButtons(ui, canvas, menu);
+        return heartsText;
     }
 
     /// <summary>

@@ -16,12 +16,12 @@ internal static class MenuBackdrop
         camera.Transform.EulerAnglesWorld = new Vector3(8f, 180f, 0f);
         var lens = camera.AddComponent<Camera>();
         lens.FieldOfView = 50f;
-        lens.Background = MenuArt.DaySky.Horizon;
+        lens.Background = SkyArt.DaySky.Horizon;
 
         var sunObject = world.CreateObject("Sun");
         sunObject.Transform.EulerAnglesWorld = new Vector3(50f, 150f, 0f);
         var sun = sunObject.AddComponent<Light>();
-        sun.Color = MenuArt.DaySun;
+        sun.Color = SkyArt.DaySun;
         world.Rendering.Sun = sun;
         world.Rendering.AmbientColor = Color.FromBytes(120, 125, 140);
         return sun;
