@@ -112,12 +112,16 @@ internal sealed unsafe class WorldRenderer : IDisposable
         var fade = settings.FogEnabled ? settings.FogColor
             : settings.Skybox is { } sky ? sky.Horizon
             : camera.Background;
-        _shader.SetLighting(EngineSpace.ToGl(towardSun), sunColor * SunStrength, Rgb(settings.AmbientColor), eye);
+        _shader.SetLighting(EngineSpace.ToGl(towardSun), sunColor * SunStrength, Rgb(settings.AmbientColor) * SkyLight(sunColor), eye);
         _shader.SetFog(settings.FogEnabled ? settings.FogMode : null, settings.FogDensity, Rgb(settings.FogColor), drawDistance);
         _shader.SetFade(Rgb(fade), drawDistance * FadeFrom, drawDistance);
     }
 
     private static Vector3 Rgb(Platform.Rendering.Color color) => new(color.R, color.G, color.B);
+
+    // The ambient light follows the sun's brightness, so a night sun dims the whole world and not only lit faces.
+    private static float SkyLight(Vector3 sunColor) =>
+        Math.Clamp(0.2126f * sunColor.X + 0.7152f * sunColor.Y + 0.0722f * sunColor.Z, 0.35f, 1f);
 
     public void Dispose()
     {
