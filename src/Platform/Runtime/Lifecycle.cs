@@ -125,6 +125,8 @@ internal sealed class Lifecycle
         {
             foreach (var component in gameObject.Components.ToArray())
             {
+                // A step that hid the object again has already run the disable steps; the rest stay off.
+                if (!gameObject.ActiveInHierarchy) break;
                 if (IsBuilding) continue;
                 if (!component.State.Awakened) Create(component);
                 else if (component.Enabled) RunEnable(component);
@@ -133,10 +135,14 @@ internal sealed class Lifecycle
         }
         else if (!now && was)
         {
-            foreach (var component in gameObject.Components.ToArray()) RunDisable(component);
-            _scheduler.StopAllOn(gameObject);
+            foreach (var component in gameObject.Components.ToArray())
+            {
+                if (gameObject.ActiveInHierarchy) break;
+                RunDisable(component);
+            }
+            if (!gameObject.ActiveInHierarchy) _scheduler.StopAllOn(gameObject);
         }
-        foreach (var child in gameObject.Transform.Children.ToArray()) Propagate(child.GameObject, now);
+        foreach (var child in gameObject.Transform.Children.ToArray()) Propagate(child.GameObject, gameObject.ActiveInHierarchy);
     }
 
     public void EnabledChanged(Component component)

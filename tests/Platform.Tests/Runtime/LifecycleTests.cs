@@ -173,6 +173,49 @@ public sealed class LifecycleTests
         Assert.Same(copied, test.World.FindObjectOfType<Pointer>());
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_toggled_back_inside_its_own_enable_or_disable_step_ends_in_that_state(bool showing)
+    {
+        var journal = new List<string>();
+        using var test = new TestWorld(_ => { });
+        test.Step();
+        var owner = test.World.CreateObject("o");
+        owner.SetActive(!showing);
+        var child = Add(test.World, journal, "child");
+        child.Transform.SetParent(owner.Transform);
+        owner.AddComponent<Toggler>().HideWhenShown = showing;
+        var later = owner.AddComponent<Recorder>();
+        later.Journal = journal;
+        later.Label = "later";
+        test.Step();
+        journal.Clear();
+
+        owner.SetActive(showing);
+
+        Assert.Empty(journal);
+        Assert.Equal(!showing, owner.ActiveInHierarchy);
+        Assert.Equal(!showing, child.GameObject.ActiveInHierarchy);
+        test.Step();
+        Assert.Equal(showing ? [] : new[] { "child.Update", "later.Update" }, journal);
+    }
+
+    private sealed class Toggler : Behaviour
+    {
+        public bool HideWhenShown;
+
+        protected override void OnEnable()
+        {
+            if (HideWhenShown) GameObject.SetActive(false);
+        }
+
+        protected override void OnDisable()
+        {
+            if (!HideWhenShown) GameObject.SetActive(true);
+        }
+    }
+
     private sealed class Pointer : Behaviour
     {
         public GameObject? Target;
