@@ -127,8 +127,8 @@ internal sealed class Lifecycle
             {
                 // A step that hid the object again has already run the disable steps; the rest stay off.
                 if (!gameObject.ActiveInHierarchy) break;
-                if (IsBuilding) continue;
-                if (!component.State.Awakened) Create(component);
+                // During a scene build only creation waits; a kept object shown by the scene code enables at once.
+                if (!component.State.Awakened) { if (!IsBuilding) Create(component); }
                 else if (component.Enabled) RunEnable(component);
             }
             _startsPending = true;

@@ -90,6 +90,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_kept_object_shown_by_the_next_scenes_code_runs_its_enable_step()
+    {
+        var journal = new List<string>();
+        Recorder? kept = null;
+        using var test = new TestWorld(world =>
+        {
+            kept = Add(world, journal, "kept");
+            world.DontDestroyOnLoad(kept.GameObject);
+        });
+        test.World.Scenes.Register(1, "Next", _ => kept!.GameObject.SetActive(true));
+        test.Step();
+        kept!.GameObject.SetActive(false);
+        journal.Clear();
+
+        test.World.Scenes.LoadScene(1);
+        test.Step();
+
+        Assert.Equal(new[] { "kept.OnEnable", "kept.Update" }, journal);
+    }
+
+    [Fact]
     public void A_scene_load_resets_the_scene_lighting_but_keeps_the_quality_level()
     {
         using var test = new TestWorld(world =>
