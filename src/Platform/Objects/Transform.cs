@@ -93,6 +93,7 @@ public sealed class Transform : Component
 
         var position = Position;
         var rotation = Rotation;
+        var scale = LossyScale;
         _parent?._children.Remove(this);
         _parent = parent;
         parent?._children.Add(this);
@@ -100,6 +101,12 @@ public sealed class Transform : Component
         {
             Position = position;
             Rotation = rotation;
+            // The size on screen stays too; an axis the new parent flattens to zero keeps its local scale.
+            var parentScale = parent?.LossyScale ?? Vector3.One;
+            LocalScale = new Vector3(
+                parentScale.X != 0f ? scale.X / parentScale.X : LocalScale.X,
+                parentScale.Y != 0f ? scale.Y / parentScale.Y : LocalScale.Y,
+                parentScale.Z != 0f ? scale.Z / parentScale.Z : LocalScale.Z);
         }
         if (!_owner.IsTemplate) _owner.World.Lifecycle.ParentChanged(_owner);
     }

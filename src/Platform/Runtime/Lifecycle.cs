@@ -125,18 +125,24 @@ internal sealed class Lifecycle
         {
             foreach (var component in gameObject.Components.ToArray())
             {
-                if (IsBuilding) continue;
-                if (!component.State.Awakened) Create(component);
+                // A step that hid the object again has already run the disable steps; the rest stay off.
+                if (!gameObject.ActiveInHierarchy) break;
+                // During a scene build only creation waits; a kept object shown by the scene code enables at once.
+                if (!component.State.Awakened) { if (!IsBuilding) Create(component); }
                 else if (component.Enabled) RunEnable(component);
             }
             _startsPending = true;
         }
         else if (!now && was)
         {
-            foreach (var component in gameObject.Components.ToArray()) RunDisable(component);
-            _scheduler.StopAllOn(gameObject);
+            foreach (var component in gameObject.Components.ToArray())
+            {
+                if (gameObject.ActiveInHierarchy) break;
+                RunDisable(component);
+            }
+            if (!gameObject.ActiveInHierarchy) _scheduler.StopAllOn(gameObject);
         }
-        foreach (var child in gameObject.Transform.Children.ToArray()) Propagate(child.GameObject, now);
+        foreach (var child in gameObject.Transform.Children.ToArray()) Propagate(child.GameObject, gameObject.ActiveInHierarchy);
     }
 
     public void EnabledChanged(Component component)

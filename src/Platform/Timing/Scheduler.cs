@@ -37,19 +37,22 @@ public sealed class Scheduler
         return coroutine;
     }
 
+    // Indexed over the sequences running now: a stopped sequence's finally block may start another one.
     internal void StopAll(Behaviour owner)
     {
-        foreach (var coroutine in _running)
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (coroutine.Owner == owner) coroutine.Finish();
+            if (_running[i].Owner == owner) _running[i].Finish();
         }
     }
 
     internal void StopAllOn(GameObject gameObject)
     {
-        foreach (var coroutine in _running)
+        var count = _running.Count;
+        for (var i = 0; i < count; i++)
         {
-            if (coroutine.Owner.GameObject == gameObject) coroutine.Finish();
+            if (_running[i].Owner.GameObject == gameObject) _running[i].Finish();
         }
     }
 

@@ -90,6 +90,27 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void A_kept_object_shown_by_the_next_scenes_code_runs_its_enable_step()
+    {
+        var journal = new List<string>();
+        Recorder? kept = null;
+        using var test = new TestWorld(world =>
+        {
+            kept = Add(world, journal, "kept");
+            world.DontDestroyOnLoad(kept.GameObject);
+        });
+        test.World.Scenes.Register(1, "Next", _ => kept!.GameObject.SetActive(true));
+        test.Step();
+        kept!.GameObject.SetActive(false);
+        journal.Clear();
+
+        test.World.Scenes.LoadScene(1);
+        test.Step();
+
+        Assert.Equal(new[] { "kept.OnEnable", "kept.Update" }, journal);
+    }
+
+    [Fact]
     public void A_scene_load_resets_the_scene_lighting_but_keeps_the_quality_level()
     {
         using var test = new TestWorld(world =>
@@ -171,6 +192,49 @@ public sealed class LifecycleTests
         Assert.NotSame(pointer.Items, copied.Items);
         Assert.Equal(50f, copy.Transform.Position.Z);
         Assert.Same(copied, test.World.FindObjectOfType<Pointer>());
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void An_object_toggled_back_inside_its_own_enable_or_disable_step_ends_in_that_state(bool showing)
+    {
+        var journal = new List<string>();
+        using var test = new TestWorld(_ => { });
+        test.Step();
+        var owner = test.World.CreateObject("o");
+        owner.SetActive(!showing);
+        var child = Add(test.World, journal, "child");
+        child.Transform.SetParent(owner.Transform);
+        owner.AddComponent<Toggler>().HideWhenShown = showing;
+        var later = owner.AddComponent<Recorder>();
+        later.Journal = journal;
+        later.Label = "later";
+        test.Step();
+        journal.Clear();
+
+        owner.SetActive(showing);
+
+        Assert.Empty(journal);
+        Assert.Equal(!showing, owner.ActiveInHierarchy);
+        Assert.Equal(!showing, child.GameObject.ActiveInHierarchy);
+        test.Step();
+        Assert.Equal(showing ? [] : new[] { "child.Update", "later.Update" }, journal);
+    }
+
+    private sealed class Toggler : Behaviour
+    {
+        public bool HideWhenShown;
+
+        protected override void OnEnable()
+        {
+            if (HideWhenShown) GameObject.SetActive(false);
+        }
+
+        protected override void OnDisable()
+        {
+            if (!HideWhenShown) GameObject.SetActive(true);
+        }
     }
 
     private sealed class Pointer : Behaviour

@@ -17,6 +17,18 @@ public sealed class TimedSequenceTests
                 yield return wait(i);
             }
         }
+
+        public IEnumerator<Wait> HandsOverWhenStopped()
+        {
+            try
+            {
+                yield return Wait.NextFrame;
+            }
+            finally
+            {
+                StartCoroutine(Count(_ => Wait.NextFrame, "next"));
+            }
+        }
     }
 
     private static (TestWorld, Ticker) Arrange()
@@ -56,6 +68,19 @@ public sealed class TimedSequenceTests
         Assert.False(routine.IsRunning);
         test.Step(2);
         Assert.Equal(3, ticker.Seen.Count);
+    }
+
+    [Fact]
+    public void Stopping_all_sequences_lets_a_finally_block_start_a_new_one()
+    {
+        var (test, ticker) = Arrange();
+        using var _ = test;
+        ticker.StartCoroutine(ticker.HandsOverWhenStopped());
+
+        ticker.StopAllCoroutines();
+        test.Step();
+
+        Assert.Equal(new[] { "next0@1", "next1@2" }, ticker.Seen);
     }
 
     [Fact]
