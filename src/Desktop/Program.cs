@@ -31,7 +31,7 @@ internal static class Program
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataFolder, options.StartScene, options.Headless ? "headless" : "window");
+            session = GameSession.Open(options.DataFolder, options.StartScene, options.Headless);
         }
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {

@@ -1,6 +1,7 @@
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
+using YelkRun.Platform.Services;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -26,7 +27,7 @@ internal sealed class GameSession : IDisposable
 
     public Log Log => World.Log;
 
-    public static GameSession Open(string dataFolder, int startScene, string mode)
+    public static GameSession Open(string dataFolder, int startScene, bool headless)
     {
         Directory.CreateDirectory(dataFolder);
         var file = TextLogSink.ToFile(Path.Combine(dataFolder, LogFileName));
@@ -34,8 +35,14 @@ internal sealed class GameSession : IDisposable
         var log = new Log();
         log.AddSink(console);
         log.AddSink(file);
-        var world = new World(new WorldOptions { DataFolder = dataFolder, Log = log });
-        log.Info($"YelkRun {world.Device.ApplicationVersion} ({mode}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
+        // Without a window there is no clipboard or browser to reach: the headless run only logs such requests.
+        var world = new World(new WorldOptions
+        {
+            DataFolder = dataFolder,
+            Log = log,
+            Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
+        });
+        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         GameScenes.Register(world);
         world.Scenes.LoadScene(startScene);
