@@ -6,31 +6,15 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun.Tests;
 
-public sealed class RunLanguageTests : IDisposable
+public sealed class RunLanguageTests : RealScenesTest
 {
-    private readonly string _dataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-    private readonly MemoryLogSink _log = new();
-    private readonly HeadlessLoop _loop;
-
     public RunLanguageTests()
     {
-        Directory.CreateDirectory(_dataFolder);
-        _loop = HeadlessLoop.Create(_dataFolder, memory: _log);
-        GameScenes.Register(_loop.World);
-        SaveFile.Write(_dataFolder + SaveFile.FileName, new PlayerData
+        SaveFile.Write(DataFolder + SaveFile.FileName, new PlayerData
         {
             hasSetLocalBool = true, hasFinishTutorial = true, musicOnOff = true, soundEfOnOff = true, qualityBeenSet = true,
             qualityLevel = 2, _localeID = 4, day = true,
         });
-    }
-
-    private World World => _loop.World;
-
-    public void Dispose()
-    {
-        _loop.Dispose();
-        try { Directory.Delete(_dataFolder, recursive: true); }
-        catch (IOException) { }
     }
 
     [Theory]
@@ -41,7 +25,7 @@ public sealed class RunLanguageTests : IDisposable
         if (fromTheMenu)
         {
             World.Scenes.LoadScene(GameScenes.MainMenu);
-            _loop.Step(120);
+            Loop.Step(120);
             Tap("PlayButton");
             Tap("DayButton");
         }
@@ -49,8 +33,8 @@ public sealed class RunLanguageTests : IDisposable
         {
             World.Scenes.LoadScene(GameScenes.Game);
         }
-        _loop.StepUntil(() => World.Scenes.ActiveSceneName == "Game" && World.Localization.IsInitialized);
-        _loop.Step(30);
+        Loop.StepUntil(() => World.Scenes.ActiveSceneName == "Game" && World.Localization.IsInitialized);
+        Loop.Step(30);
 
         Assert.Equal("ja", World.Localization.SelectedLocale.Code);
         Assert.Equal(("距離", "ベスト", "コイン"), (Text("Distance Caption"), Text("Best Caption"), Text("Coins Caption")));
@@ -63,14 +47,9 @@ public sealed class RunLanguageTests : IDisposable
 
         Tap("Pause Button");
         Assert.Equal(("一時停止中", "再開", "設定"), (Text("Title"), Text("Continue"), Text("Settings")));
-        Assert.Empty(_log.Errors);
+        Assert.Empty(LogLines.Errors);
     }
 
     private string Text(string name) =>
         World.Objects.Single(o => o.Name == name && o.ActiveInHierarchy).GetComponent<Label>()!.Text;
-
-    private GameObject Named(string name) => World.Objects.Single(o => o.Name == name && !o.IsDestroyed);
-
-    private void Tap(string name) =>
-        PointerTaps.Tap(_loop, World.Objects.Single(o => o.Name == name && o.ActiveInHierarchy));
 }
