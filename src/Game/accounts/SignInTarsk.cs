@@ -1,0 +1,26 @@
+using YelkRun.Accounts.Pending;
+
+namespace YelkRun;
+
+/// <summary>A sign-in with a player-accounts access token that only logs its outcome; nothing calls it yet.</summary>
+public sealed class SignInTarsk : Behaviour
+{
+    private async Task SignInWithTarskAsync(string accessToken)
+    {
+        try
+        {
+            await SceneServices.Authentication.SignInWithPlayerAccountsAsync(accessToken);
+            Log.Info("SignIn is successful.");
+        }
+        catch (AuthenticationException failure)
+        {
+            Log.Exception(failure);
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+        }
+    }
+
+    private static OnlineServices SceneServices => OnlineServices.Current ?? throw new InvalidOperationException("No online services.");
+}
