@@ -42,7 +42,11 @@ public sealed class World : IDisposable
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
+        Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
+
+    private IGameServices DefaultServices() =>
+        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
@@ -61,6 +65,9 @@ public sealed class World : IDisposable
 
     /// <summary>The system browser and clipboard; the headless host records instead.</summary>
     public ISystemShell Shell { get; set; }
+
+    /// <summary>The online game services; the world owns them and closes them when it is disposed.</summary>
+    public IGameServices Services { get; }
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
@@ -148,6 +155,7 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            (Services as IDisposable)?.Dispose();
         }
     }
 

@@ -16,4 +16,7 @@ public sealed class WorldOptions
     public LocalizationService? Localization { get; init; }
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
+
+    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services.</summary>
+    public Func<World, IGameServices>? Services { get; init; }
 }
