@@ -38,7 +38,7 @@ public sealed class World : IDisposable
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
-        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
@@ -148,10 +148,14 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Ended?.Invoke();
         }
     }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Raised once when the world is torn down, after its objects' destroy steps.</summary>
+    public event Action? Ended;
 
     // ----- objects -----
 
