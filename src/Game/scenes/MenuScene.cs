@@ -39,8 +39,9 @@ public static class MenuScene
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, menu);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, hearts);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;

@@ -4,6 +4,7 @@ using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.Objects;
+using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Services;
@@ -38,6 +39,7 @@ public sealed class World : IDisposable
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
+        Modals = new ModalQueue(this);
         Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
@@ -55,6 +57,9 @@ public sealed class World : IDisposable
     public RenderSettings Rendering { get; }
     public ScreenInfo Screen { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>The platform's dialogs, shown one at a time above the game's interface.</summary>
+    public ModalQueue Modals { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
@@ -92,6 +97,7 @@ public sealed class World : IDisposable
             Scenes.ApplyPendingLoad();
             Lifecycle.RunStarts();
             Input.Step();
+            Modals.Step(Input.Devices);
             Ui.Step();
             Physics.Step(gameSeconds);
             Lifecycle.RunStarts();
