@@ -12,7 +12,7 @@ public sealed class WorldOptions
     public IRandomSource? Random { get; init; }
     public DeviceInfo? Device { get; init; }
 
-    /// <summary>The languages and texts; by default the tables shipped in the game's assets, read in the background.</summary>
+    /// <summary>The languages and texts; by default English alone, without tables.</summary>
     public LocalizationService? Localization { get; init; }
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
