@@ -1,4 +1,4 @@
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 
 namespace YelkRun;
 
@@ -11,7 +11,7 @@ public sealed partial class AuthenticationManager
 {
     public const string AlreadyLinkedText = "This user is already linked with another account. Log in instead.";
     public const string GoogleStatusText = "Failed to retrieve Google play games authorization code";
-    private const int AlreadyLinkedCode = 10003;
+    private const int AlreadyLinkedCode = ServiceErrorCodes.AccountAlreadyLinked;
 
     public async Task StarTarsktSignInAsync()
     {
@@ -152,7 +152,7 @@ public sealed partial class AuthenticationManager
         {
             await Auth.SignInWithGooglePlayGamesAsync(authCode);
             Log.Info("Google Authorization SignIn is successful.");
-            await Auth.UpdatePlayerNameAsync(PlayGames.DisplayName);
+            await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)
@@ -188,7 +188,7 @@ public sealed partial class AuthenticationManager
             await Auth.LinkWithGooglePlayGamesAsync(token ?? "");
             logInWithGoogle = true;
             logInAnonymously = false;
-            await Auth.UpdatePlayerNameAsync(PlayGames.DisplayName);
+            await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
             SignInConfirm();
             Log.Info("Link is successful.");
         }
@@ -245,7 +245,7 @@ public sealed partial class AuthenticationManager
         token = "";
     }
 
-    private static void HookPlayerAccounts(OnlineServices services)
+    private static void HookPlayerAccounts(IGameServices services)
     {
         services.PlayerAccounts.SignedIn -= ForwardPlayerAccountsSignIn;
         services.PlayerAccounts.SignedIn += ForwardPlayerAccountsSignIn;
@@ -256,9 +256,8 @@ public sealed partial class AuthenticationManager
         if (authenticationManager.IsLive()) authenticationManager.SignInWithTarsk();
     }
 
-    private OnlineServices Services => OnlineServices.Current ?? throw new InvalidOperationException("No online services.");
-    private IServicesCore Core => Services.Core;
-    private IAuthentication Auth => Services.Authentication;
-    private IPlayerAccounts Accounts => Services.PlayerAccounts;
-    private IGooglePlayGames PlayGames => Services.PlayGames;
+    private IGameServices Services => World.Services;
+    private IAuthenticationService Auth => World.Services.Authentication;
+    private IPlayerAccountsService Accounts => World.Services.PlayerAccounts;
+    private IGooglePlayGames PlayGames => World.Services.GooglePlayGames;
 }

@@ -1,4 +1,4 @@
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 
 namespace YelkRun;
 
@@ -105,7 +105,7 @@ public sealed partial class AuthenticationManager
             Log.Info("Password updated.");
             var name = await Auth.GetPlayerNameAsync();
             playerName = name;
-            SceneField.Get(playerNameText, nameof(playerNameText)).Text = name;
+            SceneField.Get(playerNameText, nameof(playerNameText)).Text = name ?? "";
         }
         catch (AuthenticationException failure)
         {

@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
 
 namespace YelkRun;
@@ -44,6 +44,8 @@ public sealed partial class AuthenticationManager : Behaviour
 
     private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
 
+    private bool ServicesStarted => World.Services.State == ServicesState.Initialized;
+
     protected override void Awake()
     {
         // A manager of an unloaded scene counts as absent, so each menu scene's manager registers.
@@ -57,7 +59,7 @@ public sealed partial class AuthenticationManager : Behaviour
     {
         signIn = Save.logIn;
         // The saved flag counts only while the services still hold the signed-in player of this process.
-        if (signIn && !(Core.IsInitialized && Auth.IsSignedIn)) TryAgain();
+        if (signIn && !(ServicesStarted && Auth.IsSignedIn)) TryAgain();
         StartClientServices();
     }
 
@@ -85,9 +87,9 @@ public sealed partial class AuthenticationManager : Behaviour
             }
             else
             {
-                if (!Core.IsInitialized)
+                if (!ServicesStarted)
                 {
-                    await Core.InitializeAsync();
+                    await Services.InitializeAsync();
                     HookPlayerAccounts(Services);
                     PlayGames.Activate();
                 }
@@ -163,7 +165,8 @@ public sealed partial class AuthenticationManager : Behaviour
         Log.Info("Checking log in");
         try
         {
-            var info = Auth.PlayerInfo;
+            var info = Auth.PlayerInfo ??
+                throw new RequestFailedException(ServiceErrorCodes.NotSignedIn, "The player is not signed in.");
             var google = info.GooglePlayGamesId;
             var tarsk = info.PlayerAccountsId;
             Log.Info("Google Authorization, Google ID: " + google);
@@ -204,7 +207,7 @@ public sealed partial class AuthenticationManager : Behaviour
     {
         var name = await Auth.GetPlayerNameAsync();
         playerName = name;
-        SceneField.Get(playerNameText, nameof(playerNameText)).Text = name;
+        SceneField.Get(playerNameText, nameof(playerNameText)).Text = name ?? "";
         Log.Info("Player Name is: " + name);
     }
 
@@ -220,7 +223,7 @@ public sealed partial class AuthenticationManager : Behaviour
             await Auth.UpdatePlayerNameAsync(name);
             var stored = await Auth.GetPlayerNameAsync();
             playerName = stored;
-            SceneField.Get(playerNameText, nameof(playerNameText)).Text = stored;
+            SceneField.Get(playerNameText, nameof(playerNameText)).Text = stored ?? "";
             SceneField.Get(authMenuManager, nameof(authMenuManager)).SetNameText();
         }
         catch (RequestFailedException failure)

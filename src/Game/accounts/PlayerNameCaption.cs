@@ -6,5 +6,5 @@ internal static class PlayerNameCaption
     public const string Key = "account_player_name";
     public const string English = "Player Name:";
 
-    public static string Text(World world) => world.Localization.GetLocalizedValue(MenuUi.Table, Key) ?? English;
+    public static string Text(World world) => world.Localization.GetLocalizedValue(UiKit.Table, Key) ?? English;
 }

@@ -1,4 +1,4 @@
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 
 namespace YelkRun;
 
@@ -9,7 +9,7 @@ public sealed class SignInTarsk : Behaviour
     {
         try
         {
-            await SceneServices.Authentication.SignInWithPlayerAccountsAsync(accessToken);
+            await World.Services.Authentication.SignInWithPlayerAccountsAsync(accessToken);
             Log.Info("SignIn is successful.");
         }
         catch (AuthenticationException failure)
@@ -21,6 +21,4 @@ public sealed class SignInTarsk : Behaviour
             Log.Exception(failure);
         }
     }
-
-    private static OnlineServices SceneServices => OnlineServices.Current ?? throw new InvalidOperationException("No online services.");
 }

@@ -1,5 +1,4 @@
-using System.Globalization;
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 
 namespace YelkRun;
 
@@ -35,7 +34,7 @@ internal static class CloudRecord
         Flag("maxD2000", s => s.maxD2000, (s, v) => s.maxD2000 = v, Either),
         Flag("maxD3000", s => s.maxD3000, (s, v) => s.maxD3000 = v, Either),
         Flag("maxD4000", s => s.maxD4000, (s, v) => s.maxD4000 = v, Either),
-        new("lastNotificationDate", s => s.lastNotificationDate, (s, item) => s.lastNotificationDate = item.GetAsLong()),
+        new("lastNotificationDate", s => s.lastNotificationDate, (s, value) => s.lastNotificationDate = value.AsInt64()),
         // The counter is read before the merge and written from the cloud copy's own counter.
         new(CounterKey, s => s.cloudSaveCount, static (_, _) => { }),
         Flag("firsTimeLogin", s => s.firsTimeLogin, (s, v) => s.firsTimeLogin = v, Either),
@@ -44,21 +43,36 @@ internal static class CloudRecord
 
     public static readonly IReadOnlyList<string> Names = Keys.Select(key => key.Name).ToArray();
 
+    /// <summary>The 25 pairs in the table's order, the counter taking the cloud copy's own (already raised) value.</summary>
+    public static IReadOnlyDictionary<string, CloudValue> Pairs(SaveManager holder, int counter)
+    {
+        var pairs = new OrderedDictionary<string, CloudValue>();
+        foreach (var key in Keys) pairs.Add(key.Name, key.Name == CounterKey ? counter : key.Read(holder));
+        return pairs;
+    }
+
     /// <summary>"[key, value]" pairs joined by commas; numbers in plain decimal, flags True or False.</summary>
-    public static string Describe(IEnumerable<KeyValuePair<string, object>> pairs) =>
-        string.Join(",", pairs.Select(pair => $"[{pair.Key}, {Convert.ToString(pair.Value, CultureInfo.InvariantCulture)}]"));
+    public static string Describe(IReadOnlyDictionary<string, CloudValue> pairs) =>
+        string.Join(",", pairs.Select(pair => $"[{pair.Key}, {Shown(pair.Value)}]"));
+
+    private static string Shown(CloudValue value) => value.Text switch
+    {
+        "true" => bool.TrueString,
+        "false" => bool.FalseString,
+        var number => number,
+    };
 
     private static T Cloud<T>(T local, T cloud) => cloud;
 
     private static bool Either(bool local, bool cloud) => local || cloud;
 
     private static CloudKey Int(string name, Func<SaveManager, int> get, Action<SaveManager, int> set, Func<int, int, int> rule) =>
-        new(name, s => get(s), (s, item) => set(s, rule(get(s), item.GetAsInt())));
+        new(name, s => get(s), (s, value) => set(s, rule(get(s), value.AsInt32())));
 
     private static CloudKey Flag(string name, Func<SaveManager, bool> get, Action<SaveManager, bool> set,
         Func<bool, bool, bool> rule) =>
-        new(name, s => get(s), (s, item) => set(s, rule(get(s), item.GetAsBool())));
+        new(name, s => get(s), (s, value) => set(s, rule(get(s), value.AsBool())));
 }
 
 /// <summary>One key of the cloud record: how its value is read from the holder and merged back into it.</summary>
-internal sealed record CloudKey(string Name, Func<SaveManager, object> Read, Action<SaveManager, CloudItem> Merge);
+internal sealed record CloudKey(string Name, Func<SaveManager, CloudValue> Read, Action<SaveManager, CloudValue> Merge);

@@ -1,4 +1,4 @@
-using YelkRun.Accounts.Pending;
+using YelkRun.Platform.Services;
 
 namespace YelkRun;
 
@@ -18,7 +18,7 @@ public class CloudSave : Behaviour
 
     private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
 
-    protected override void Start() => CloudServices.Core.InitializeAsync().Forget(Log);
+    protected override void Start() => World.Services.InitializeAsync().Forget(Log);
 
     /// <summary>Uploads the record, or first compares it with the cloud's when no comparison was started this visit.</summary>
     public virtual void SaveData() => Upload().Forget(Log);
@@ -34,9 +34,8 @@ public class CloudSave : Behaviour
     {
         if (!Save.logIn) return;
         hasCheckSave = true;
-        var answer = await CloudServices.Cloud.LoadAsync(CloudRecord.Names);
-        var items = answer.ToDictionary(pair => pair.Key, pair => pair.Value);
-        if (items.TryGetValue(CloudRecord.CounterKey, out var counter)) cloudsaveCount = counter.GetAsInt();
+        var answer = await Store.LoadAsync(CloudRecord.Names);
+        if (answer.TryGetValue(CloudRecord.CounterKey, out var counter)) cloudsaveCount = counter.AsInt32();
         var holder = Save;
         if (holder.cloudSaveCount == cloudsaveCount)
         {
@@ -48,10 +47,10 @@ public class CloudSave : Behaviour
         holder.cloudSaveCount = cloudsaveCount;
         foreach (var key in CloudRecord.Keys)
         {
-            if (items.TryGetValue(key.Name, out var item)) key.Merge(holder, item);
+            if (answer.TryGetValue(key.Name, out var item)) key.Merge(holder, item);
         }
         Log.Info("Setting Cloud save");
-        Log.Info(string.Join(",", answer.Select(pair => pair.Key)));
+        Log.Info(string.Join(",", answer.Keys));
         holder.Save();
     }
 
@@ -66,10 +65,8 @@ public class CloudSave : Behaviour
         }
         holder.cloudSaveCount++;
         cloudsaveCount++;
-        var pairs = CloudRecord.Keys
-            .Select(key => new KeyValuePair<string, object>(key.Name, key.Name == CloudRecord.CounterKey ? cloudsaveCount : key.Read(holder)))
-            .ToList();
-        await CloudServices.Cloud.SaveAsync(pairs);
+        var pairs = CloudRecord.Pairs(holder, cloudsaveCount);
+        await Store.SaveAsync(pairs);
         Log.Info("Saved data " + CloudRecord.Describe(pairs));
         holder.hasSavedToCloud = true;
     }
@@ -77,14 +74,14 @@ public class CloudSave : Behaviour
     private async Task DeleteAll()
     {
         if (!Save.logIn) return;
-        await CloudServices.Cloud.DeleteAllAsync();
+        await Store.DeleteAllAsync();
     }
 
     private async Task ListKeys()
     {
         if (!Save.logIn) return;
-        foreach (var key in await CloudServices.Cloud.ListAllKeysAsync()) Log.Info(key);
+        foreach (var key in await Store.ListKeysAsync()) Log.Info(key);
     }
 
-    private static OnlineServices CloudServices => OnlineServices.Current ?? throw new InvalidOperationException("No online services.");
+    private ICloudSaveService Store => World.Services.CloudSave;
 }

@@ -6,7 +6,7 @@ namespace YelkRun;
 internal static class ErrorCanvas
 {
     /// <param name="prefix">Begins the names of a second panel's objects, such as the account flows' own.</param>
-    public static (GameObject ErrorMenu, GameObject EntryTemplate) Build(MenuUi ui, string prefix = "", int sortOrder = 20)
+    public static (GameObject ErrorMenu, GameObject EntryTemplate) Build(UiKit ui, string prefix = "", int sortOrder = 20)
     {
         var canvas = ui.Canvas(prefix + "ErrorCanvas", sortOrder);
         var panel = ui.Box(canvas, prefix + "ErrorMenu", new Vector2(0.5f, 0f), new Vector2(900f, 300f), new Vector2(0f, 10f));
