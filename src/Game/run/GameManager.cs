@@ -282,7 +282,7 @@ public sealed class GameManager : Behaviour
     {
         Log.Info("going to main menu ");
         yield return Wait.Seconds(3);
-        World.Scenes.LoadScene(0);
+        World.Scenes.LoadScene(GameScenes.MainMenu);
     }
 
     public void Quit()

@@ -5,7 +5,7 @@ namespace YelkRun;
 /// <summary>The error panel over everything, hidden until an entry is added, and the template of one entry.</summary>
 internal static class ErrorCanvas
 {
-    public static (GameObject ErrorMenu, GameObject EntryTemplate) Build(MenuUi ui)
+    public static (GameObject ErrorMenu, GameObject EntryTemplate) Build(UiKit ui)
     {
         var canvas = ui.Canvas("ErrorCanvas", 20);
         var panel = ui.Box(canvas, "ErrorMenu", new Vector2(0.5f, 0f), new Vector2(900f, 300f), new Vector2(0f, 10f));
