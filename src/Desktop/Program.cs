@@ -31,11 +31,11 @@ internal static class Program
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataFolder, options.StartScene, options.Headless);
+            session = GameSession.Open(options.DataFolder, options.PlayerFolder, options.StartScene, options.Headless);
         }
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"YelkRun: cannot use the data folder {options.DataFolder}: {unusable.Message}");
+            Console.Error.WriteLine($"YelkRun: cannot use the data folder {options.PlayerFolder}: {unusable.Message}");
             return BadArguments;
         }
 

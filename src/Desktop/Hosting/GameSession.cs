@@ -27,10 +27,12 @@ internal sealed class GameSession : IDisposable
 
     public Log Log => World.Log;
 
-    public static GameSession Open(string dataFolder, int startScene, bool headless)
+    /// <param name="dataFolder">The data folder; the online services' database is shared by every player in it.</param>
+    /// <param name="playerFolder">This player's own files (save, preferences, session, log): the data folder or a profile's folder in it.</param>
+    public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless)
     {
-        Directory.CreateDirectory(dataFolder);
-        var file = TextLogSink.ToFile(Path.Combine(dataFolder, LogFileName));
+        Directory.CreateDirectory(playerFolder);
+        var file = TextLogSink.ToFile(Path.Combine(playerFolder, LogFileName));
         var console = new TextLogSink(Console.Out, ownsWriter: false);
         var log = new Log();
         log.AddSink(console);
@@ -38,13 +40,14 @@ internal sealed class GameSession : IDisposable
         // Without a window there is no clipboard or browser to reach: the headless run only logs such requests.
         var world = new World(new WorldOptions
         {
-            DataFolder = dataFolder,
+            DataFolder = playerFolder,
             Log = log,
             Localization = GameLocales.Load(),
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
         });
-        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
+        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
+        ProviderStandIns.Install(world);
         GameScenes.Register(world);
         world.Scenes.LoadScene(startScene);
         return new GameSession(world, console, file);
