@@ -8,9 +8,6 @@ namespace YelkRun;
 /// </summary>
 public static class GameScene
 {
-    public const int BuildIndex = 1;
-    public const string SceneName = "Game";
-
     public static void Build(World world) => Build(world, DateTime.Now);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>

@@ -40,11 +40,15 @@ public sealed class World : IDisposable
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
         Modals = new ModalQueue(this);
-        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
+        Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
+
+    private IGameServices DefaultServices() =>
+        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
@@ -66,6 +70,9 @@ public sealed class World : IDisposable
 
     /// <summary>The system browser and clipboard; the headless host records instead.</summary>
     public ISystemShell Shell { get; set; }
+
+    /// <summary>The online game services; the world owns them and closes them when it is disposed.</summary>
+    public IGameServices Services { get; }
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
@@ -154,10 +161,15 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Ended?.Invoke();
+            (Services as IDisposable)?.Dispose();
         }
     }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Raised once when the world is torn down, after its objects' destroy steps.</summary>
+    public event Action? Ended;
 
     // ----- objects -----
 

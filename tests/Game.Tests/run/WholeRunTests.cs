@@ -13,7 +13,7 @@ public sealed class WholeRunTests
             save.runDis = 20;
             save.lasrRun = 5;
         });
-        Assert.Equal(GameScene.SceneName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(GameScenes.GameName, run.World.Scenes.ActiveSceneName);
         Assert.False(run.Move.canMove);
 
         run.Seconds(3.1);
@@ -38,7 +38,7 @@ public sealed class WholeRunTests
         Assert.Equal(5 + distance, run.Save.lasrRun);
         Assert.True(run.Manager.fadeout.ActiveSelf);
         run.Seconds(2.9);
-        Assert.Equal(GameScene.SceneName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(GameScenes.GameName, run.World.Scenes.ActiveSceneName);
         run.Seconds(0.2);
         Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
     }

@@ -93,7 +93,7 @@ public sealed class MilestoneTests
         menu.Press("WinPopUp/CollectButton");
         menu.Save.Save();
 
-        menu.World.Scenes.LoadScene(MenuScene.BuildIndex);
+        menu.World.Scenes.LoadScene(GameScenes.MainMenu);
         menu.Step();
         menu.Press("MilestonesButton");
         menu.Press("WinPopUp/CollectButton");

@@ -12,7 +12,7 @@ internal static class MilestonePanel
     public const int Columns = 5;
 
     /// <summary>Builds the panel and returns the pop-up's text, which the tables format and whose font follows the language.</summary>
-    public static Label Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    public static Label Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
     {
         var panel = ui.Panel(canvas, "AchievementsMenu", new Vector2(700f, 560f));
         menu.achievementsMenu = panel;
@@ -32,18 +32,18 @@ internal static class MilestonePanel
         (manager.lockImage1000, manager.lockImage1500, manager.lockImage2000, manager.lockImage3000, manager.lockImage4000) =
             (locks[5], locks[6], locks[7], locks[8], locks[9]);
 
-        var popUp = ui.Box(panel, "WinPopUp", MenuUi.Centre, new Vector2(560f, 280f));
+        var popUp = ui.Box(panel, "WinPopUp", UiKit.Centre, new Vector2(560f, 280f));
         popUp.AddComponent<Image>().Color = Color.FromBytes(30, 70, 130, 250);
         manager.WinPopUp = popUp;
         manager.popUpText = ui.Field(popUp, "PopUpText", new Vector2(0.5f, 0f), new Vector2(520f, 140f), new Vector2(0f, 24f), 34f);
-        manager.localizedString = new LocalizedString(ui.World.Localization, MenuUi.Table, "milestone_reward");
+        manager.localizedString = new LocalizedString(ui.World.Localization, UiKit.Table, "milestone_reward");
         ui.Button(popUp, "CollectButton", "milestone_collect", new Vector2(0.5f, 1f), new Vector2(240f, 70f), new Vector2(0f, -24f),
             manager.AchievementWinPopUp);
         return manager.popUpText;
     }
 
     /// <summary>A milestone's tile, its distance and reward, and the lock image over it; returns the lock image.</summary>
-    private static GameObject Tile(MenuUi ui, GameObject panel, int distance, Vector2 offset)
+    private static GameObject Tile(UiKit ui, GameObject panel, int distance, Vector2 offset)
     {
         var tile = ui.Box(panel, $"Milestone{distance}", Vector2.Zero, new Vector2(124f, 210f), offset);
         tile.AddComponent<Image>().Color = Color.FromBytes(35, 55, 95, 235);
@@ -55,7 +55,7 @@ internal static class MilestonePanel
         coins.Text = $"+{distance}";
         coins.Alignment = TextAnchor.MiddleLeft;
 
-        var lockImage = ui.Picture(tile, $"LockImage{distance}", MenuUi.Centre, new Vector2(124f, 210f), Color.FromBytes(10, 14, 26, 225));
+        var lockImage = ui.Picture(tile, $"LockImage{distance}", UiKit.Centre, new Vector2(124f, 210f), Color.FromBytes(10, 14, 26, 225));
         ui.Caption(lockImage.GameObject, "outfit_lock", 24f);
         return lockImage.GameObject;
     }

@@ -6,12 +6,12 @@ namespace YelkRun;
 internal static class ScorePanels
 {
     /// <summary>Builds them and returns the labels whose texts the tables format, so their font follows the language.</summary>
-    public static IReadOnlyList<Label> Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    public static IReadOnlyList<Label> Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
     {
         // The buttons come first, so the panels they open are drawn over them.
         var size = new Vector2(240f, 58f);
         ui.Button(canvas, "MilestonesButton", "menu_milestones", Vector2.Zero, size, new Vector2(20f, 214f), menu.AchievementsMenu,
-            MenuUi.SecondaryColor);
+            UiKit.SecondaryColor);
 
         var popUpText = MilestonePanel.Build(ui, canvas, menu);
         return [popUpText];
