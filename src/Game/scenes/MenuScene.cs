@@ -39,7 +39,7 @@ public static class MenuScene
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
-        var scoreTexts = ScorePanels.Build(ui, normal, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, menu, save, errors);
         AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
