@@ -36,6 +36,7 @@ public static class GameScene
         var generator = world.CreateObject("Level Generator").AddComponent<Generatelevel>();
         var pickups = PickupBuilder.Build(world, sounds);
         generator.section = TrackBuilder.SectionTemplates(world, pickups);
+        generator.sectionGrade = TrackBuilder.Grades;
 
         TrackBuilder.RunUp(world, pickups);
         var player = PlayerBuilder.Build(world, sounds);

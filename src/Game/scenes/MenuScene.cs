@@ -40,6 +40,7 @@ public static class MenuScene
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
         var scoreTexts = ScorePanels.Build(ui, normal, menu);
+        AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
