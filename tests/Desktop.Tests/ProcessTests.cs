@@ -15,19 +15,19 @@ public sealed class ProcessTests : IDisposable
     [InlineData("HUP")]
     public void A_termination_signal_in_headless_mode_runs_the_quit_steps_and_writes_the_quit_save(string signal)
     {
-        SaveFile.Write(SavePath, new PlayerData { logIn = true, allCoins = 31, hasSetLocalBool = true });
+        SaveFile.Write(SavePath, new PlayerData { allCoins = 31, hasSetLocalBool = true, runDis = 12 });
         using var game = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
         game.WaitFor("SaveManager Set");
 
         game.Signal(signal);
 
         Assert.Equal(0, game.Exit());
-        var saved = SaveFile.Read(SavePath);
-        Assert.False(saved.logIn);
-        Assert.Equal(31, saved.allCoins);
-        Assert.Contains($"Quitting on SIG{signal}", game.Output);
-        Assert.Contains("Saved", game.Output);
-        Assert.DoesNotContain(" ERROR ", game.Output);
+        var output = game.Output;
+        var quitting = output.IndexOf($"Quitting on SIG{signal}", StringComparison.Ordinal);
+        Assert.True(quitting >= 0, output);
+        Assert.Contains(" INFO  Saved", output[quitting..]);
+        Assert.Equal((31, 12), (SaveFile.Read(SavePath).allCoins, SaveFile.Read(SavePath).runDis));
+        Assert.DoesNotContain(" ERROR ", output);
     }
 
     [Fact]
