@@ -34,7 +34,7 @@ internal static class Program
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataFolder, options.StartScene, options.Headless);
+            session = GameSession.Open(options.DataFolder, options.PlayerFolder, options.StartScene, options.Headless);
         }
         catch (DataFolderInUseException inUse)
         {
@@ -43,7 +43,7 @@ internal static class Program
         }
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {
-            Complain($"cannot use the data folder {options.DataFolder}: {unusable.Message}");
+            Complain($"cannot use the data folder {options.PlayerFolder}: {unusable.Message}");
             return BadArguments;
         }
 

@@ -31,17 +31,19 @@ internal sealed class GameSession : IDisposable
 
     public Log Log => World.Log;
 
-    /// <exception cref="DataFolderInUseException">Another game process works on this folder.</exception>
+    /// <param name="dataFolder">The data folder; the online services' database is shared by every player in it.</param>
+    /// <param name="playerFolder">This player's own files (save, preferences, session, log): the data folder or a profile's folder in it.</param>
+    /// <exception cref="DataFolderInUseException">Another game process works on this player's folder.</exception>
     /// <exception cref="IOException">The folder or its log file cannot be used.</exception>
-    public static GameSession Open(string dataFolder, int startScene, bool headless)
+    public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless)
     {
-        Directory.CreateDirectory(dataFolder);
+        Directory.CreateDirectory(playerFolder);
         // Taken before the log file is touched, so a second process cannot even replace the first one's log.
-        var folderLock = DataFolderLock.TryTake(dataFolder) ?? throw new DataFolderInUseException(dataFolder);
+        var folderLock = DataFolderLock.TryTake(playerFolder) ?? throw new DataFolderInUseException(playerFolder);
         TextLogSink file;
         try
         {
-            file = TextLogSink.ToFile(Path.Combine(dataFolder, LogFileName), Path.Combine(dataFolder, PreviousLogFileName),
+            file = TextLogSink.ToFile(Path.Combine(playerFolder, LogFileName), Path.Combine(playerFolder, PreviousLogFileName),
                 TimeProvider.System);
         }
         catch
@@ -56,14 +58,15 @@ internal sealed class GameSession : IDisposable
         // Without a window there is no clipboard or browser to reach: the headless run only logs such requests.
         var world = new World(new WorldOptions
         {
-            DataFolder = dataFolder,
+            DataFolder = playerFolder,
             Log = log,
             Localization = GameLocales.Load(),
             WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
         });
-        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
+        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
+        ProviderStandIns.Install(world);
         GameScenes.Register(world);
         world.Scenes.LoadScene(startScene);
         return new GameSession(world, folderLock, console, file);
