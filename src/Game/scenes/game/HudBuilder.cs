@@ -190,6 +190,7 @@ internal static class HudBuilder
         animator.AddState("Hand", 1.1f).AddFlag("Inright").AddFlag("Draged right");
         var motion = hand.AddComponent<HintHandMotion>();
         motion.animator = animator;
+        motion.playerMove = tutorial.GetComponent<PlayerMove>()!;
         motion.fingertip = tip.GetComponent<UiRect>()!;
         (motion.ready, motion.right, motion.left) =
             (Hint("Hint Ready", "tutorial_ready"), Hint("Hint Right", "tutorial_right"), Hint("Hint Left", "tutorial_left"));
