@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 public static class MenuScene
 {
-    public static void Build(World world) => Build(world, DateTime.Now);
+    public static void Build(World world) => Build(world, world.WallClock.GetLocalNow().DateTime);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
     public static void Build(World world, DateTime today)
@@ -39,7 +39,7 @@ public static class MenuScene
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
-        var scoreTexts = ScorePanels.Build(ui, normal, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, menu, save, errors);
         AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
