@@ -6,5 +6,7 @@ public static class MenuBuildSettings
     /// <summary>The privacy-policy page, shipped beside the game.</summary>
     public const string PrivacyPolicyPage = "assets/privacy-policy.html";
 
-    public static string PrivacyPolicyUrl => new Uri(Path.Combine(AppContext.BaseDirectory, PrivacyPolicyPage)).AbsoluteUri;
+    public static string PrivacyPolicyPath => Path.Combine(AppContext.BaseDirectory, PrivacyPolicyPage);
+
+    public static string PrivacyPolicyUrl => new Uri(PrivacyPolicyPath).AbsoluteUri;
 }
