@@ -4,9 +4,9 @@ namespace YelkRun;
 public static class MenuBuildSettings
 {
     /// <summary>The privacy-policy page, shipped beside the game.</summary>
-    public const string PrivacyPolicyPage = "assets/privacy-policy.html";
+    public const string PrivacyPolicyPage = "privacy-policy.html";
 
-    public static string PrivacyPolicyPath => Path.Combine(AppContext.BaseDirectory, PrivacyPolicyPage);
+    public static string PrivacyPolicyPath => Path.Combine(GameAssets.Folder, PrivacyPolicyPage);
 
     public static string PrivacyPolicyUrl => new Uri(PrivacyPolicyPath).AbsoluteUri;
 }

@@ -8,9 +8,6 @@ namespace YelkRun;
 /// </summary>
 public static class MenuScene
 {
-    public const int BuildIndex = 0;
-    public const string Name = "MainMenu";
-
     public static void Build(World world) => Build(world, DateTime.Now);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
@@ -32,7 +29,7 @@ public static class MenuScene
         MenuBackdrop.BuildHolidayDecorations(world);
         var models = BuildCharacters(world, menu);
 
-        var ui = new MenuUi(world);
+        var ui = new UiKit(world);
         var errors = ErrorCanvas.Build(ui);
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
@@ -43,8 +40,10 @@ public static class MenuScene
         CharacterPanel.Build(ui, panels, menu, models);
         OutfitPanel.Build(ui, panels, menu);
         InfoPanels.Build(ui, panels, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, panels, menu);
+        AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, hearts);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;

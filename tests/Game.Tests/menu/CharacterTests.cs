@@ -40,7 +40,6 @@ public sealed class CharacterTests
         Assert.Equal(name, menu.Get<Image>("CurrentCharacterImage").Sprite?.Name);
     }
 
-
     [Fact]
     public void The_picker_applies_the_saved_choice_when_it_is_first_shown()
     {

@@ -12,7 +12,7 @@ internal static class CharacterPanel
     public const float Width = 250f;
     private static readonly string[] NameKeys = ["character_pirn", "character_suvane", "character_qo", "character_bexa"];
 
-    public static void Build(MenuUi ui, GameObject area, MainMenuFunction menu, CharacterModel[] models)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu, CharacterModel[] models)
     {
         var panel = ui.Panel(area, "CharPickerMenu", new Vector2(0f, 0.5f), new Vector2(Width, 680f), Vector2.Zero);
         menu.charPickerMenu = panel;
@@ -43,7 +43,7 @@ internal static class CharacterPanel
         for (var i = 0; i < 4; i++)
         {
             var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0.5f, 0f), new Vector2(Width - 28f, 104f),
-                new Vector2(0f, 108f + i * 116f), picks[i], MenuUi.SecondaryColor);
+                new Vector2(0f, 108f + i * 116f), picks[i], UiKit.SecondaryColor);
             var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(88f, 88f), Color.White,
                 new Vector2(8f, 0f), sprites[i]);
             if (i == 3) picker.bexaButtonImage = picture;
@@ -57,6 +57,6 @@ internal static class CharacterPanel
             (pickedCaptions[0], pickedCaptions[1], pickedCaptions[2], pickedCaptions[3]);
 
         ui.Button(panel, "OutfitsButton", "menu_outfits", new Vector2(0.5f, 1f), new Vector2(Width - 28f, 56f), new Vector2(0f, -14f),
-            menu.OutfiteMenuToMain, MenuUi.ButtonColor);
+            menu.OutfiteMenuToMain, UiKit.ButtonColor);
     }
 }

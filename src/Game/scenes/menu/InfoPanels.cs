@@ -5,7 +5,7 @@ namespace YelkRun;
 /// <summary>The small panels: the day-or-night choice, credits, the invitation and the report form's panel.</summary>
 internal static class InfoPanels
 {
-    public static void Build(MenuUi ui, GameObject area, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
         var run = ui.Panel(area, "RunTimeMenu", new Vector2(620f, 300f));
         menu.runTimeMenu = run;
@@ -20,14 +20,14 @@ internal static class InfoPanels
         menu.CreditMenu = credits;
         ui.Text(credits, "Heading", "menu_credits", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 20f), 44f);
         ui.Close(credits, menu.Creds);
-        ui.Text(credits, "Body", "credits_body", MenuUi.Centre, new Vector2(560f, 300f), new Vector2(0f, 30f), 28f);
+        ui.Text(credits, "Body", "credits_body", UiKit.Centre, new Vector2(560f, 300f), new Vector2(0f, 30f), 28f);
 
         var invite = ui.Panel(area, "InviteMenu", new Vector2(700f, 340f));
         menu.inviteMenu = invite;
         ui.Text(invite, "Heading", "invite_title", new Vector2(0.5f, 0f), new Vector2(500f, 60f), new Vector2(0f, 20f), 40f);
         ui.Close(invite, menu.InviteMenu);
         var inviter = invite.AddComponent<InivteMenu>();
-        var message = ui.Text(invite, "InviteText", "invite_message", MenuUi.Centre, new Vector2(620f, 100f), new Vector2(0f, -24f), 26f);
+        var message = ui.Text(invite, "InviteText", "invite_message", UiKit.Centre, new Vector2(620f, 100f), new Vector2(0f, -24f), 26f);
         var copied = invite.AddComponent<TimedNotice>();
         copied.notice = ui.Text(invite, "CopiedNotice", "invite_copied", new Vector2(0.5f, 1f), new Vector2(300f, 36f),
             new Vector2(0f, -96f), 26f).GameObject;
@@ -52,12 +52,12 @@ internal static class InfoPanels
     /// Beside opening the privacy page in the browser, the privacy button shows where the page lies, so a player
     /// whose machine has no browser to open it can still find and read it.
     /// </summary>
-    private static void PrivacyNotice(MenuUi ui, GameObject area, MainMenuFunction menu)
+    private static void PrivacyNotice(UiKit ui, GameObject area, MainMenuFunction menu)
     {
         var notice = ui.Panel(area, "PrivacyNotice", new Vector2(680f, 300f));
         ui.Text(notice, "Heading", "privacy_title", new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 20f), 40f);
         ui.Close(notice, () => notice.SetActive(false));
-        ui.Text(notice, "Body", "privacy_where", MenuUi.Centre, new Vector2(620f, 90f), new Vector2(0f, -6f), 24f);
+        ui.Text(notice, "Body", "privacy_where", UiKit.Centre, new Vector2(620f, 90f), new Vector2(0f, -6f), 24f);
         var where = ui.Field(notice, "PageLocation", new Vector2(0.5f, 1f), new Vector2(640f, 60f), new Vector2(0f, -24f), 20f);
         where.Text = MenuBuildSettings.PrivacyPolicyPath;
         where.Color = Color.FromBytes(255, 220, 120);

@@ -18,7 +18,7 @@ internal static class MenuArt
 
     /// <summary>The flags of the five languages, by locale index.</summary>
     public static readonly IReadOnlyList<Sprite> Flags =
-        LocalizationService.Locales.Select(locale => new Sprite($"Flag {locale.Code}", $"sprites/flags/{locale.Code}.png")).ToArray();
+        GameLocales.Locales.Select(locale => new Sprite($"Flag {locale.Code}", $"sprites/flags/{locale.Code}.png")).ToArray();
 
     public static readonly Color Coin = Color.FromBytes(255, 205, 40);
 }

@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 internal static class OutfitPanel
 {
-    public static void Build(MenuUi ui, GameObject area, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
         var panel = ui.Panel(area, "OutfiteMenu", new Vector2(0f, 0.5f), new Vector2(CharacterPanel.Width, 680f), Vector2.Zero);
         menu.outfiteMenu = panel;
@@ -22,7 +22,7 @@ internal static class OutfitPanel
         switcher.itemShopMenu = menu.itemShopMenu;
         switcher.outfitShopMenu = menu.outfiteShopMenu;
         ui.Button(panel, "BexaOutfitsButton", "character_bexa", new Vector2(0.5f, 0f), new Vector2(CharacterPanel.Width - 28f, 56f),
-            new Vector2(0f, 80f), switcher.BexaOutfitMenu, MenuUi.SecondaryColor);
+            new Vector2(0f, 80f), switcher.BexaOutfitMenu, UiKit.SecondaryColor);
 
         var page = ui.Box(panel, "BexaOutfitMenu", new Vector2(0.5f, 1f), new Vector2(CharacterPanel.Width - 28f, 516f),
             new Vector2(0f, -14f));
@@ -42,11 +42,11 @@ internal static class OutfitPanel
     }
 
     /// <summary>An entry whose use button wears the outfit and shows the model again, so the new outfit is put on at once.</summary>
-    private static OutfitPicker Entry(MenuUi ui, MainMenuFunction menu, GameObject page, string name, string titleKey, Vector2 anchor,
+    private static OutfitPicker Entry(UiKit ui, MainMenuFunction menu, GameObject page, string name, string titleKey, Vector2 anchor,
         Sprite picture)
     {
         var box = ui.Box(page, name, anchor, new Vector2(CharacterPanel.Width - 28f, 250f));
-        box.AddComponent<Image>().Color = MenuUi.EntryColor;
+        box.AddComponent<Image>().Color = UiKit.EntryColor;
         var entry = box.AddComponent<OutfitPicker>();
         ui.Text(box, "Title", titleKey, new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(0f, 8f), 28f);
         ui.Picture(box, "Picture", new Vector2(0.5f, 0f), new Vector2(140f, 140f), Color.White, new Vector2(0f, 52f), picture);

@@ -9,7 +9,7 @@ internal static class StorePanel
     public const int MagnetPrice = 120;
     public const int PinkOutfitPrice = 300;
 
-    public static void Build(MenuUi ui, GameObject area, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
         var panel = ui.Panel(area, "ShopMenu", new Vector2(700f, 560f));
         menu.shopMenu = panel;
@@ -23,9 +23,9 @@ internal static class StorePanel
         menu.shopMaxCoinText.Alignment = TextAnchor.MiddleLeft;
 
         ui.Button(panel, "ItemsOutfitsTab", "store_items_outfits", Vector2.Zero, new Vector2(260f, 50f), new Vector2(20f, 88f),
-            menu.OutfiteShopAndItemShop, MenuUi.SecondaryColor);
+            menu.OutfiteShopAndItemShop, UiKit.SecondaryColor);
         ui.Button(panel, "ToOutfitMenuButton", "store_wear_outfits", Vector2.Zero, new Vector2(260f, 50f), new Vector2(296f, 88f),
-            menu.ShopMenuToOutFiteMenu, MenuUi.SecondaryColor);
+            menu.ShopMenuToOutFiteMenu, UiKit.SecondaryColor);
 
         var items = Page(ui, panel, "ItemShopMenu");
         menu.itemShopMenu = items;
@@ -45,15 +45,15 @@ internal static class StorePanel
             });
     }
 
-    private static GameObject Page(MenuUi ui, GameObject panel, string name) =>
+    private static GameObject Page(UiKit ui, GameObject panel, string name) =>
         ui.Box(panel, name, new Vector2(0.5f, 1f), new Vector2(660f, 396f), new Vector2(0f, -12f));
 
-    private static void Entry(MenuUi ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Sprite picture,
+    private static void Entry(UiKit ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Sprite picture,
         Action<StoreItemPrefab> kind)
     {
         // Pivoted at the middle, so entries anchored at a quarter and three quarters of the page do not overlap.
-        var box = ui.Box(page, name, anchor, new Vector2(310f, 390f), pivot: MenuUi.Centre);
-        box.AddComponent<Image>().Color = MenuUi.EntryColor;
+        var box = ui.Box(page, name, anchor, new Vector2(310f, 390f), pivot: UiKit.Centre);
+        box.AddComponent<Image>().Color = UiKit.EntryColor;
         var entry = box.AddComponent<StoreItemPrefab>();
         entry.itemPrice = price;
         kind(entry);
