@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 public static class MenuScene
 {
-    public static void Build(World world) => Build(world, DateTime.Now);
+    public static void Build(World world) => Build(world, world.WallClock.GetLocalNow().DateTime);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
     public static void Build(World world, DateTime today)
@@ -40,7 +40,7 @@ public static class MenuScene
         CharacterPanel.Build(ui, panels, menu, models);
         OutfitPanel.Build(ui, panels, menu);
         InfoPanels.Build(ui, panels, menu);
-        var scoreTexts = ScorePanels.Build(ui, normal, panels, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
         AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);

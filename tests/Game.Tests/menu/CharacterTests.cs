@@ -56,12 +56,12 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void A_character_number_outside_the_four_picks_nothing()
+    public void A_character_number_outside_the_four_picks_character_0()
     {
         using var menu = OpenPicker(save => save.charPicked = 9);
 
-        Assert.Equal(9, menu.Save.charPicked);
-        foreach (var name in CharacterModels.Names) Assert.False(menu.Shown($"PlayerHolder/{name}"));
+        Assert.Equal(0, menu.Save.charPicked);
+        Assert.Equal([true, false, false, false], CharacterModels.Names.Select(name => menu.Shown($"PlayerHolder/{name}")));
     }
 
     [Fact]
