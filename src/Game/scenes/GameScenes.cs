@@ -13,5 +13,6 @@ public static class GameScenes
     {
         world.Scenes.Register(MainMenu, Names[MainMenu], MenuScene.Build);
         world.Scenes.Register(Game, Names[Game], GameScene.Build);
+        HouseAds.Register(world);
     }
 }

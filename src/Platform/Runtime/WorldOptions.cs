@@ -1,3 +1,4 @@
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
@@ -16,4 +17,7 @@ public sealed class WorldOptions
     public LocalizationService? Localization { get; init; }
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
+
+    /// <summary>Failures the advertising and consent services act out; none by default.</summary>
+    public AdFaultPlan? AdFaults { get; init; }
 }
