@@ -119,11 +119,15 @@ public sealed class BannerView
 
     private static void Text(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset, float fontSize)
     {
-        var label = Child(parent, name).AddComponent<Label>();
-        label.GameObject.AddComponent<UiRect>().Place(anchor, size, offset);
+        // Built inactive, so the entry's key is in place when its enable step first fills the label.
+        var holder = Child(parent, name);
+        holder.SetActive(false);
+        holder.AddComponent<UiRect>().Place(anchor, size, offset, anchor);
+        var label = holder.AddComponent<Label>();
         (label.FontSize, label.Alignment, label.Color) = (fontSize, TextAnchor.MiddleLeft, Color.White);
-        var localized = label.GameObject.AddComponent<LocalizedLabel>();
+        var localized = holder.AddComponent<LocalizedLabel>();
         (localized.Table, localized.Key) = (ServiceTexts.Table, key);
+        holder.SetActive(true);
     }
 
     private void RemoveStrip()

@@ -46,12 +46,12 @@ public sealed class RewardedAd : FullScreenAd
         }
         _rewarded = true;
         dialog.Progress = 1f;
-        dialog.Body = Service.Texts[Content.BodyKey] + "\n" + Service.Texts["ad_reward_earned"];
+        dialog.Body = Service.Texts["ad_reward_earned"];
         Service.Record(AdUnitId, "reward earned");
         var onReward = _onReward;
         if (onReward is not null) Raise(() => onReward(new Reward("reward", 1)));
     }
 
     private void Countdown(ModalDialog dialog, double left) =>
-        dialog.Body = Service.Texts[Content.BodyKey] + "\n" + Service.Texts.Format("ad_reward_in", (int)Math.Ceiling(left - 1e-9));
+        dialog.Body = Service.Texts.Format("ad_reward_in", (int)Math.Ceiling(left - 1e-9));
 }

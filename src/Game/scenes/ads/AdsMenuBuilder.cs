@@ -31,11 +31,11 @@ internal static class AdsMenuBuilder
         privacy._consentController = controller;
 
         var settings = SceneField.Get(menu.settingsMenu, nameof(menu.settingsMenu));
-        var size = new Vector2(330f, 56f);
+        var size = new Vector2(330f, 48f);
         var fonts = SceneField.Get(menu.normalCan?.GetComponent<SetFont>(), "menu canvas fonts");
         controller._privacyButton = ui.Button(settings, PrivacyOptionsButtonName, "settings_privacy_options", Vector2.Zero, size,
-            new Vector2(40f, 484f), privacy.OpenPrivacyOptions, MenuUi.SecondaryColor);
-        ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", Vector2.Zero, size, new Vector2(390f, 484f),
+            new Vector2(40f, 488f), privacy.OpenPrivacyOptions, MenuUi.SecondaryColor);
+        ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", Vector2.Zero, size, new Vector2(390f, 488f),
             privacy.ResetPrivacy, MenuUi.SecondaryColor);
         if (world.Device.IsDevelopmentBuild || BuildFlavour.IsDevelopment)
         {

@@ -35,7 +35,7 @@ internal static class ConsentForms
             ConsentAnswer.Declined => texts["privacy_current_declined"],
             _ => texts["privacy_current_none"],
         };
-        var dialog = new ModalDialog(texts["privacy_title"]) { Body = texts["privacy_body"] + "\n" + now };
+        var dialog = new ModalDialog(texts["privacy_title"]) { Body = now };
         dialog.AddButton(texts["consent_accept"], () => Answer(dialog, store, ConsentAnswer.Consented));
         dialog.AddButton(texts["consent_decline"], () => Answer(dialog, store, ConsentAnswer.Declined));
         dialog.AddButton(texts["ad_close"], dialog.Close);
