@@ -67,10 +67,8 @@ public sealed class AdManager : Behaviour
             return;
         }
         adManager = this;
-        // The manager lives as long as its world; a new first one belongs to a new world, which starts afresh.
-        _isInitialized = null;
-        _isInitializing = false;
         World.DontDestroyOnLoad(GameObject);
+        HouseAds.Register(World);
         if (World.Device.IsDevelopmentBuild) developmentBuild = true;
     }
 

@@ -8,7 +8,6 @@ internal static class HouseAds
     public static void Register(World world)
     {
         var ads = world.Ads;
-        ads.Consent.Region = AdBuildSettings.Region;
         if (ads.HouseAds.Count > 0) return;
         ads.HouseAds.Add(new HouseAd("Night run", "house_ad_night_title", "house_ad_night_body", MenuArt.QoPic,
             Color.FromBytes(30, 36, 90)));

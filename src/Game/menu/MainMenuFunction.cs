@@ -9,7 +9,6 @@ namespace YelkRun;
 /// </summary>
 public sealed class MainMenuFunction : Behaviour
 {
-    public const int RunSceneIndex = 1;
 
     public static MainMenuFunction? menuFunction;
 
@@ -80,12 +79,13 @@ public sealed class MainMenuFunction : Behaviour
             SceneField.Show(setLocalCan, nameof(setLocalCan));
         }
 
+        // A number the menu never stores shows character 0, as the run does, rather than an empty pedestal.
         switch (saveManager.charPicked)
         {
-            case 0: SceneField.Show(pirnPlayer, nameof(pirnPlayer)); break;
             case 1: SceneField.Show(suvaPlayer, nameof(suvaPlayer)); break;
             case 2: SceneField.Show(qoPlayer, nameof(qoPlayer)); break;
             case 3: SceneField.Show(bexaPlayer, nameof(bexaPlayer)); break;
+            default: SceneField.Show(pirnPlayer, nameof(pirnPlayer)); break;
         }
 
         if (World.Device.IsDevelopmentBuild) developmentBuild = true;
@@ -138,7 +138,7 @@ public sealed class MainMenuFunction : Behaviour
     {
         Save.day = day;
         Save.Save();
-        World.Scenes.LoadScene(RunSceneIndex);
+        World.Scenes.LoadScene(GameScenes.Game);
     }
 
     public void RunMenu() => SceneField.Invert(runTimeMenu, nameof(runTimeMenu));

@@ -31,6 +31,8 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        WallClock = options.WallClock ?? TimeProvider.System;
+        Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
         Lifecycle = new Lifecycle(this, Log, Scheduler);
@@ -41,16 +43,26 @@ public sealed class World : IDisposable
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
         Modals = new ModalQueue(this);
-        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Ads = new AdvertisingService(this, options.AdFaults);
         Android = options.Android;
+        Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
+
+    private IGameServices DefaultServices() =>
+        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
     public Clock Clock { get; }
+
+    /// <summary>The date and time of day (holiday themes, file stamps, reminders); tests fix it.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>Messages for the player that the host shows briefly; failures among them set the exit code.</summary>
+    public Notices Notices { get; }
     public Scheduler Scheduler { get; }
     public MainThreadContext Context { get; }
     public SceneManager Scenes { get; }
@@ -71,6 +83,9 @@ public sealed class World : IDisposable
 
     /// <summary>The system browser and clipboard; the headless host records instead.</summary>
     public ISystemShell Shell { get; set; }
+
+    /// <summary>The online game services; the world owns them and closes them when it is disposed.</summary>
+    public IGameServices Services { get; }
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
@@ -130,7 +145,7 @@ public sealed class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.Run(LifecycleStep.OnApplicationQuit));
+            Lifecycle.RunQuitSteps();
         }
         catch (Exception failure)
         {
@@ -160,10 +175,15 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Ended?.Invoke();
+            (Services as IDisposable)?.Dispose();
         }
     }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Raised once when the world is torn down, after its objects' destroy steps.</summary>
+    public event Action? Ended;
 
     // ----- objects -----
 

@@ -44,7 +44,7 @@ public sealed class CharacterTests
     public void Every_character_picture_ships_with_the_game()
     {
         foreach (var sprite in new[] { MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic })
-            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", sprite.File)), sprite.File);
+            Assert.True(File.Exists(Path.Combine(GameAssets.Folder, sprite.File)), sprite.File);
     }
 
     [Fact]
@@ -63,12 +63,12 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void A_character_number_outside_the_four_picks_nothing()
+    public void A_character_number_outside_the_four_picks_character_0()
     {
         using var menu = OpenPicker(save => save.charPicked = 9);
 
-        Assert.Equal(9, menu.Save.charPicked);
-        foreach (var name in CharacterModels.Names) Assert.False(menu.Shown($"PlayerHolder/{name}"));
+        Assert.Equal(0, menu.Save.charPicked);
+        Assert.Equal([true, false, false, false], CharacterModels.Names.Select(name => menu.Shown($"PlayerHolder/{name}")));
     }
 
     [Fact]

@@ -13,7 +13,6 @@ public sealed class MenuLanguageTests
         string heading, string play, string font)
     {
         using var menu = new MenuWorld(save => save.hasSetLocalBool = true);
-        Ads.ConsentForm.Answer(menu.Loop);
         menu.Press("SettingsButton");
         Assert.Equal("Settings", menu.Get<Label>("SettingsMenu/Heading").Text);
         Assert.Equal("English", menu.Get<Label>("LanguageDropdown/Label").Text);
@@ -51,12 +50,11 @@ public sealed class MenuLanguageTests
         Assert.Equal("Jouer", menu.Get<Label>("PlayButton/Text").Text);
         Assert.False(SaveFile.Read(file).hasSetLocalBool);
 
-        Ads.ConsentForm.Answer(menu.Loop);
         menu.Tap("PlayButton");
         var saved = SaveFile.Read(file);
         Assert.Equal((2, true), (saved._localeID, saved.hasSetLocalBool));
 
-        menu.World.Scenes.LoadScene(MenuScene.BuildIndex);
+        menu.World.Scenes.LoadScene(GameScenes.MainMenu);
         menu.Step();
         Assert.True(menu.Shown("NormalCanvas"));
         Assert.False(menu.Shown("LanguageCanvas"));

@@ -10,7 +10,7 @@ public abstract class RealScenesTest : IDisposable
     protected RealScenesTest()
     {
         Directory.CreateDirectory(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines);
+        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines, localization: GameLocales.Ready());
         GameScenes.Register(Loop.World);
     }
 

@@ -15,7 +15,7 @@ internal static class AdsMenuBuilder
     public const string AdInspectorButtonName = "AdInspectorButton";
     public const string ErrorPopupName = "ConsentErrorPopup";
 
-    public static void Build(MenuUi ui, MainMenuFunction menu, GameObject languageCanvas, (GameObject Menu, GameObject Entry) errors)
+    public static void Build(UiKit ui, MainMenuFunction menu, GameObject languageCanvas, (GameObject Menu, GameObject Entry) errors)
     {
         var world = ui.World;
         var managerObject = world.CreateObject("AdManager");
@@ -34,13 +34,13 @@ internal static class AdsMenuBuilder
         var size = new Vector2(330f, 48f);
         var fonts = SceneField.Get(menu.normalCan?.GetComponent<SetFont>(), "menu canvas fonts");
         controller._privacyButton = ui.Button(settings, PrivacyOptionsButtonName, "settings_privacy_options", Vector2.Zero, size,
-            new Vector2(40f, 488f), privacy.OpenPrivacyOptions, MenuUi.SecondaryColor);
+            new Vector2(40f, 488f), privacy.OpenPrivacyOptions, UiKit.SecondaryColor);
         ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", Vector2.Zero, size, new Vector2(390f, 488f),
-            privacy.ResetPrivacy, MenuUi.SecondaryColor);
+            privacy.ResetPrivacy, UiKit.SecondaryColor);
         if (world.Device.IsDevelopmentBuild || BuildFlavour.IsDevelopment)
         {
             ui.Button(settings, AdInspectorButtonName, "ad_inspector_title", Vector2.Zero, new Vector2(260f, 56f),
-                new Vector2(440f, 244f), manager.OpenAdInspector, MenuUi.CloseColor);
+                new Vector2(440f, 244f), manager.OpenAdInspector, UiKit.CloseColor);
         }
 
         fonts.tmpTextChangeList.AddRange(settings.GetComponentsInChildren<LocalizedLabel>(includeInactive: true)
@@ -53,14 +53,14 @@ internal static class AdsMenuBuilder
         SceneField.Get(confirm, LanguageCanvas.ConfirmButtonName).OnClick.AddListener(privacy.FirstStart);
     }
 
-    private static (GameObject Popup, Label Text) ErrorPopup(MenuUi ui)
+    private static (GameObject Popup, Label Text) ErrorPopup(UiKit ui)
     {
         var canvas = ui.Canvas("ConsentErrorCanvas", 21);
         var popup = ui.Panel(canvas, ErrorPopupName, new Vector2(760f, 220f));
         var text = ui.Field(popup, "ErrorText", new Vector2(0.5f, 0f), new Vector2(680f, 120f), new Vector2(0f, 24f), 22f);
         text.Alignment = TextAnchor.UpperLeft;
         ui.Button(popup, "ClosePopup", "menu_close", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -16f),
-            () => popup.SetActive(false), MenuUi.CloseColor);
+            () => popup.SetActive(false), UiKit.CloseColor);
         return (popup, text);
     }
 }
