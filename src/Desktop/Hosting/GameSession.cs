@@ -2,6 +2,7 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -42,6 +43,8 @@ internal sealed class GameSession : IDisposable
             Log = log,
             Localization = GameLocales.Load(),
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
+            // In the window a request runs on a worker, so a password hash never stalls a frame.
+            Services = w => GameServicesClient.InProcess(w, dataFolder, dataFolder, background: !headless),
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));

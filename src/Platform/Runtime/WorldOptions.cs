@@ -17,6 +17,6 @@ public sealed class WorldOptions
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
 
-    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services.</summary>
+    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services on the data folder's database.</summary>
     public Func<World, IGameServices>? Services { get; init; }
 }
