@@ -14,6 +14,7 @@ public static class GameRegistrations
         SaveManager.saveManager = null;
         AdManager.adManager = null;
         MainMenuFunction.menuFunction = null;
+        AuthenticationManager.authenticationManager = null;
         HoildayManager.hoildayManager = null;
         GameManager.gameManager = null;
         Generatelevel.generateLevelInsents = null;

@@ -257,11 +257,25 @@ public sealed class GameManager : Behaviour
         if (_leaving) return;
         _leaving = true;
         coinManager.AddAllNewCoins();
-        saveManager.lasrRun += levelDistance.disRun;
+        saveManager.lasrRun = Saturating.Add(saveManager.lasrRun, levelDistance.disRun);
         Log.Info("starting to restart level");
-        saveManager.Save();
+        SaveOnTheWayOut();
         StartCoroutine(GoToMenu());
         fadeout.SetActive(true);
+    }
+
+    // A full disk or a folder that is not writable must not keep the player in a finished run: the failure is
+    // logged and the run still leaves for the menu.
+    private void SaveOnTheWayOut()
+    {
+        try
+        {
+            saveManager.Save();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The run could not be saved: " + failure.Message);
+        }
     }
 
     private IEnumerator<Wait> GoToMenu()

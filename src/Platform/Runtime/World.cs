@@ -31,6 +31,8 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        WallClock = options.WallClock ?? TimeProvider.System;
+        Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
         Lifecycle = new Lifecycle(this, Log, Scheduler);
@@ -54,6 +56,12 @@ public sealed class World : IDisposable
     public Log Log { get; }
     public IRandomSource Random { get; set; }
     public Clock Clock { get; }
+
+    /// <summary>The date and time of day (holiday themes, file stamps, reminders); tests fix it.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>Messages for the player that the host shows briefly; failures among them set the exit code.</summary>
+    public Notices Notices { get; }
     public Scheduler Scheduler { get; }
     public MainThreadContext Context { get; }
     public SceneManager Scenes { get; }
@@ -132,7 +140,7 @@ public sealed class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.Run(LifecycleStep.OnApplicationQuit));
+            Lifecycle.RunQuitSteps();
         }
         catch (Exception failure)
         {

@@ -10,6 +10,9 @@ public sealed class WorldOptions
     public required string DataFolder { get; init; }
     public Log? Log { get; init; }
     public IRandomSource? Random { get; init; }
+
+    /// <summary>The date and time of day; the system's when not given.</summary>
+    public TimeProvider? WallClock { get; init; }
     public DeviceInfo? Device { get; init; }
 
     /// <summary>The languages and texts; by default English alone, without tables.</summary>

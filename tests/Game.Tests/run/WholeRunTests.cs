@@ -19,8 +19,7 @@ public sealed class WholeRunTests
         run.Seconds(3.1);
         Assert.True(run.Move.canMove);
 
-        // The first section is the gate layout: one step right passes its first row at x = 2.5 and runs into the
-        // second row's block there.
+        // The first section is the sparsest layout: one step right runs into its crate at x = 2.5, z = 78.
         run.Tap(Key.D);
         run.Seconds(1.5);
         Assert.InRange(run.PlayerAt.X, 2.45f, 2.55f);
@@ -30,8 +29,8 @@ public sealed class WholeRunTests
         Assert.True(run.Manager.endSen.ActiveSelf);
         Assert.False(run.Manager.heartButton.ActiveSelf);
         var distance = run.Distance.disRun;
-        Assert.InRange(run.PlayerAt.Z, 74f, 76f);
-        Assert.InRange(distance, 70, 95);
+        Assert.InRange(run.PlayerAt.Z, 76.5f, 77.5f);
+        Assert.InRange(distance, 75, 100);
         Assert.Equal(distance, run.Save.runDis);
 
         run.Manager.reStartButten.GetComponent<YelkRun.Platform.UI.Button>()!.Click();
