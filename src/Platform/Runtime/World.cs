@@ -9,6 +9,7 @@ using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
 using YelkRun.Platform.UI;
@@ -51,8 +52,8 @@ public sealed class World : IDisposable
         Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
 
-    private IGameServices DefaultServices() =>
-        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
+    // The in-process services on the database in this data folder; the session token kept beside it.
+    private IGameServices DefaultServices() => GameServicesClient.InProcess(this, DataFolder, DataFolder);
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }

@@ -24,6 +24,6 @@ public sealed class WorldOptions
     /// <summary>Failures the advertising and consent services act out; none by default.</summary>
     public AdFaultPlan? AdFaults { get; init; }
 
-    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services.</summary>
+    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services on the data folder's database.</summary>
     public Func<World, IGameServices>? Services { get; init; }
 }
