@@ -47,6 +47,7 @@ public static class MenuScene
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
+        AdsMenuBuilder.Build(ui, menu, languageCanvas, errors);
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
 
