@@ -22,13 +22,16 @@ public sealed class TestHost : IDisposable
     public static readonly DeviceInfo TestDevice = new("LinuxPlayer", "Test PC", "Linux", "1.2.3", false, 8, 16000);
 
     private readonly List<string> _expectedErrors = new();
+    private readonly bool _ownsFolder;
     private bool _disposed;
 
     public TestHost(TestHostOptions? options = null)
     {
         options ??= new TestHostOptions();
-        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
+        _ownsFolder = options.DataFolder is null;
+        DataFolder = options.DataFolder ?? Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        options.PrepareFolder?.Invoke(DataFolder);
         var log = new Log();
         log.AddSink(LogLines);
         Shell = options.Shell ?? new RecordingSystemShell(log);
@@ -42,6 +45,8 @@ public sealed class TestHost : IDisposable
             WallClock = options.WallClock ?? new FixedWallClock(new DateTimeOffset(OrdinaryDay, TimeSpan.Zero)),
             Shell = Shell,
             Android = options.Android,
+            AdFaults = options.AdFaults,
+            Services = options.Services,
         });
         Loop = new HeadlessLoop(World);
     }
@@ -82,9 +87,7 @@ public sealed class TestHost : IDisposable
         }
         finally
         {
-            try { Directory.Delete(DataFolder, recursive: true); }
-            catch (IOException) { }
-            catch (UnauthorizedAccessException) { }
+            if (_ownsFolder) DeleteFolder();
         }
         var unexpected = UnexpectedErrors;
         if (unexpected.Count > 0)
@@ -92,5 +95,12 @@ public sealed class TestHost : IDisposable
             throw new UnexpectedErrorException(
                 $"The test logged {unexpected.Count} error(s) it did not declare:\n" + string.Join("\n---\n", unexpected));
         }
+    }
+
+    private void DeleteFolder()
+    {
+        try { Directory.Delete(DataFolder, recursive: true); }
+        catch (IOException) { }
+        catch (UnauthorizedAccessException) { }
     }
 }

@@ -1,3 +1,4 @@
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.Runtime;
@@ -14,4 +15,12 @@ public sealed record TestHostOptions
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
     public TimeProvider? WallClock { get; init; }
+    public AdFaultPlan? AdFaults { get; init; }
+    public Func<World, IGameServices>? Services { get; init; }
+
+    /// <summary>A data folder of the caller's, kept after the test (a later launch may use it); by default a fresh one that goes.</summary>
+    public string? DataFolder { get; init; }
+
+    /// <summary>Puts files into the data folder before the world is made, as an earlier launch would have left them.</summary>
+    public Action<string>? PrepareFolder { get; init; }
 }

@@ -36,6 +36,9 @@ public sealed class MenuNavigationTests
             save.hasFinishTutorial = true;
             save.day = !day;
         });
+        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
+        menu.Host.ExpectError("'authMenuGameObject' is not set");
+        menu.Host.ExpectError("'errorMenu' is not set");
 
         menu.Press("PlayButton");
         Assert.True(menu.Shown("RunTimeMenu"));

@@ -20,11 +20,22 @@ internal sealed class MenuWorld : IDisposable
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
-        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null)
+        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
+        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
     {
         Shell = new RecordingSystemShell();
-        Host = GameHost.Create(new TestHostOptions { Device = device, Shell = Shell, Android = android, Localization = localization });
+        Host = GameHost.Create(new TestHostOptions
+        {
+            Device = device, Shell = Shell, Android = android, Localization = localization, Services = services,
+            DataFolder = dataFolder,
+            // A player who answered the consent form on an earlier launch: no form covers the menu.
+            PrepareFolder = folder =>
+            {
+                if (answeredConsent) File.WriteAllText(Path.Combine(folder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
+            },
+        });
         var world = Host.World;
+        if (services is not null) ProviderStandIns.Install(world);
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (scene is not null) scene(w);
