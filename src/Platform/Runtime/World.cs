@@ -1,4 +1,5 @@
 using System.Numerics;
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
@@ -46,6 +47,7 @@ public sealed class World : IDisposable
         Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
+        Ads = new AdvertisingService(this, options.AdFaults);
         Android = options.Android;
         Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
@@ -73,6 +75,9 @@ public sealed class World : IDisposable
 
     /// <summary>The platform's dialogs, shown one at a time above the game's interface.</summary>
     public ModalQueue Modals { get; }
+
+    /// <summary>The advertising service with its consent service and the mediation network's consent keys.</summary>
+    public AdvertisingService Ads { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
@@ -119,6 +124,7 @@ public sealed class World : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Scheduler.Step();
+            Ads.Step();
             Context.Pump();
             DestroyDue();
             Lifecycle.FlushDestroyed();
