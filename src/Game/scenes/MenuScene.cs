@@ -42,6 +42,7 @@ public static class MenuScene
         InfoPanels.Build(ui, panels, menu);
         var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
         AccountPanel.Build(ui, menu, save);
+        ui.Panels.Join(SceneField.Get(menu.signInMenu, nameof(menu.signInMenu)));
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);

@@ -45,7 +45,12 @@ internal sealed class MenuWorld : IDisposable
         world.Scenes.Register(GameScenes.Game, "Game", static _ => { });
         world.Scenes.LoadScene(GameScenes.MainMenu);
         Loop.Step();
+        // A player's first press comes a moment after the start, when the services have answered and the start-up
+        // sign-in prompt (one of the menu's panels) has shown.
+        if (scene is null) Loop.Step(StartFrames);
     }
+
+    public const int StartFrames = 10;
 
     public MemoryLogSink LogLines { get; } = new();
     public RecordingSystemShell Shell { get; } = new();
