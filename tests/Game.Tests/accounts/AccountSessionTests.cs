@@ -42,7 +42,7 @@ public sealed class AccountSessionTests : IDisposable
             first.Press($"{AccountPanel.PanelName}/AnonymouslyButton");
             first.Loop.StepUntil(() => first.Save.logIn);
             first.Save.allCoins = 640;
-            first.Save.Save();
+            first.OnMainThread(first.Save.Save);
             first.Loop.StepUntil(() => first.Save.hasSavedToCloud);
             player = first.World.Services.Authentication.PlayerId!;
             first.World.Quit();
@@ -65,6 +65,7 @@ public sealed class AccountSessionTests : IDisposable
     public void A_stale_signed_in_flag_is_cleared_and_saved_and_the_start_up_goes_on_signed_out()
     {
         using var menu = _machine.Launch(arrangeSave: save => save.logIn = true);
+        menu.Host.ExpectErrors();
 
         var text = $"AuthenticationManager:  (TryAgain) line 84: {AuthenticationManager.RepairText}";
         Assert.Equal([text], AccountErrors.Entries(Auth));
@@ -83,8 +84,6 @@ public sealed class AccountSessionTests : IDisposable
     {
         using var menu = _machine.Launch();
         SignIn(menu, kind);
-        menu.Loop.StepUntil(() => menu.Save.logIn);
-        menu.Step(3);
 
         var flags = (Auth.logInAnonymously, Auth.logInWithUersNameAndPasswrod, Auth.logInWithTarsk, Auth.logInWithGoogle);
         Assert.Equal((kind == "guest", kind == "username", kind == "tarsk", kind == "google"), flags);
@@ -126,6 +125,7 @@ public sealed class AccountSessionTests : IDisposable
             first.Step(2);
         }
         using var menu = _machine.Launch();
+        menu.Host.ExpectError("The username or password is incorrect.");
         Type(menu, "UsernameInput", "runner1");
         Type(menu, "PasswordInput", "Wrong-pass1");
 
@@ -157,6 +157,7 @@ public sealed class AccountSessionTests : IDisposable
 
         _machine.EditSave(data => data.lastNotificationDate = 6);
         using var menu = _machine.Launch();
+        menu.Host.ExpectError("(CheckForNotifications) line 562");
         menu.Loop.StepUntil(() => menu.Save.logIn);
         menu.Step(3);
 
@@ -182,6 +183,7 @@ public sealed class AccountSessionTests : IDisposable
 
         _machine.EditSave(data => data.lastNotificationDate = 6);
         using var menu = _machine.Launch();
+        menu.Host.ExpectErrors();
         menu.Loop.StepUntil(() => menu.Save.logIn);
         menu.Step(3);
 
@@ -192,7 +194,15 @@ public sealed class AccountSessionTests : IDisposable
         Assert.Equal(1, shown.Count(line => line == "Saved"));
     }
 
+    /// <summary>Signs in through the panel (and the provider's dialog) and runs until the whole sign-in step is over.</summary>
     internal static void SignIn(MenuWorld menu, string kind)
+    {
+        Start(menu, kind);
+        menu.Loop.StepUntil(() => menu.Save.logIn);
+        menu.Step(10);
+    }
+
+    private static void Start(MenuWorld menu, string kind)
     {
         var panel = AccountPanel.PanelName;
         switch (kind)
