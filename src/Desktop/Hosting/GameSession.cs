@@ -45,6 +45,7 @@ internal sealed class GameSession : IDisposable
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         GameScenes.Register(world);
+        world.Notifications.DeliverDue();
         world.Scenes.LoadScene(startScene);
         return new GameSession(world, console, file);
     }

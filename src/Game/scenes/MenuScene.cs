@@ -53,6 +53,7 @@ public static class MenuScene
         var (musicHolder, music) = MoodBuilder.Music(world, themes);
         (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
+        EngagementObjects.Build(world, save);
     }
 
     /// <summary>

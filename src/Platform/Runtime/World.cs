@@ -3,6 +3,7 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
 using YelkRun.Platform.Localization;
+using YelkRun.Platform.Notifications;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
@@ -42,6 +43,10 @@ public sealed class World : IDisposable
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
+        WallClock = options.WallClock ?? TimeProvider.System;
+        ScreenCapture = new ScreenCapture(DataFolder, Log);
+        Notifications = new AndroidNotificationCenter(this);
+        Permissions = new PermissionStore(this);
     }
 
     public Log Log { get; }
@@ -64,6 +69,20 @@ public sealed class World : IDisposable
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
+
+    /// <summary>The date and time of day, for what the game stamps or schedules in the player's local time.</summary>
+    public TimeProvider WallClock { get; }
+
+    public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
+
+    /// <summary>Pictures of the drawn frame asked for during a frame; the host writes them after drawing it.</summary>
+    public ScreenCapture ScreenCapture { get; }
+
+    /// <summary>Scheduled local notifications, kept in the data folder and shown when due.</summary>
+    public AndroidNotificationCenter Notifications { get; }
+
+    /// <summary>The player's answers to the game's permission questions, kept in the data folder.</summary>
+    public PermissionStore Permissions { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }

@@ -16,4 +16,7 @@ public sealed class WorldOptions
     public LocalizationService? Localization { get; init; }
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
+
+    /// <summary>The date and time of day; the system's clock unless a test fixes it.</summary>
+    public TimeProvider? WallClock { get; init; }
 }

@@ -28,6 +28,7 @@ internal sealed class MenuWorld : IDisposable
 
         DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        Engagement.ReminderQuestion.Answer(DataFolder);
         var log = new Log();
         log.AddSink(LogLines);
         var world = new World(new WorldOptions

@@ -10,6 +10,7 @@ public abstract class RealScenesTest : IDisposable
     protected RealScenesTest()
     {
         Directory.CreateDirectory(DataFolder);
+        Engagement.ReminderQuestion.Answer(DataFolder);
         Loop = HeadlessLoop.Create(DataFolder, memory: LogLines);
         GameScenes.Register(Loop.World);
     }
