@@ -51,6 +51,7 @@ public static class GameScene
 
         var sky = MoodBuilder.Sky(world, EnvironmentBuilder.Build(world, player.Root.Transform));
         HudBuilder.Build(world, gm, distance, starter, player.Tutorial, inventory, coins);
+        RunReportForm.Build(world, gm);
         (sky.errorMenu, sky.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         (musicPlayer.errorMenu, musicPlayer.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         inventory.magnet = player.Magnet;

@@ -42,6 +42,7 @@ public static class MenuScene
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
+        MenuReportForm.Build(world, menu, errors);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, hearts);
         var languageCanvas = LanguageCanvas.Build(ui, normal);

@@ -2,7 +2,7 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
-/// <summary>The small panels: the day-or-night choice, credits, the invitation and the report form's panel.</summary>
+/// <summary>The small panels: the day-or-night choice, credits, and the invitation.</summary>
 internal static class InfoPanels
 {
     public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
@@ -31,9 +31,5 @@ internal static class InfoPanels
         ui.Button(invite, "CopyButton", "invite_copy", new Vector2(0.5f, 1f), new Vector2(220f, 60f), new Vector2(0f, -24f),
             () => inviter.CopyToClipboard(message));
 
-        var report = ui.Panel(canvas, "ReportPanel", new Vector2(760f, 520f));
-        menu.reportGameObject = report;
-        ui.Text(report, "Heading", "report_title", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 20f), 44f);
-        ui.Close(report, menu.OpenRepoter);
     }
 }
