@@ -21,12 +21,13 @@ internal sealed class RunWorld : IDisposable
     {
         _dataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-run-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(_dataFolder);
-        Loop = HeadlessLoop.Create(_dataFolder, random ?? new FirstChoice(), LogLines);
+        Loop = HeadlessLoop.Create(_dataFolder, random ?? new FirstChoice(), LogLines, GameLocales.Ready());
+        GameRegistrations.ResetWhenEnded(World);
         Devices = new ScriptedInputDevices();
         World.Input.Devices = Devices;
         Preset = save ?? (record => record.hasFinishTutorial = true);
         World.Scenes.Register(0, MenuName, world => world.CreateObject("Menu Stand-in"));
-        World.Scenes.Register(GameScene.BuildIndex, GameScene.SceneName, world =>
+        World.Scenes.Register(GameScenes.Game, GameScenes.GameName, world =>
         {
             GameScene.Build(world, today ?? OrdinaryDay);
             Preset(world.FindObjectOfType<SaveManager>()!);
@@ -56,7 +57,7 @@ internal sealed class RunWorld : IDisposable
     /// <summary>Loads the run scene and runs its first frame.</summary>
     public void LoadRun()
     {
-        World.Scenes.LoadScene(GameScene.BuildIndex);
+        World.Scenes.LoadScene(GameScenes.Game);
         Step();
     }
 
@@ -78,6 +79,7 @@ internal sealed class RunWorld : IDisposable
     public void Dispose()
     {
         World.Shutdown();
+        Loop.Dispose();
         try { Directory.Delete(_dataFolder, recursive: true); }
         catch (IOException) { }
     }

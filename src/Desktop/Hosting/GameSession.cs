@@ -40,6 +40,7 @@ internal sealed class GameSession : IDisposable
         {
             DataFolder = dataFolder,
             Log = log,
+            Localization = GameLocales.Load(),
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {dataFolder}" +

@@ -27,7 +27,7 @@ internal sealed class WindowParts : IDisposable
         _audio = AudioBackend.Open(log);
         _player = new AudioPlayer(_audio);
         _world = new WorldRenderer(log);
-        _ui = new UiRenderer(Path.Combine(AppContext.BaseDirectory, "assets"), log);
+        _ui = new UiRenderer(GameAssets.Folder, log);
         world.Input.Devices = new RaylibInputDevices(_keys);
     }
 

@@ -29,17 +29,17 @@ public static class RunBench
 
     private static void Measure(TextWriter output, string folder)
     {
-        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7));
+        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready());
         var world = loop.World;
-        world.Scenes.Register(0, "MainMenu", _ => { });
-        world.Scenes.Register(GameScene.BuildIndex, GameScene.SceneName, w =>
+        world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, _ => { });
+        world.Scenes.Register(GameScenes.Game, GameScenes.GameName, w =>
         {
             GameScene.Build(w);
             w.FindObjectOfType<SaveManager>()!.hasFinishTutorial = true;
             w.FindObjectOfType<Generatelevel>()!.waitTime = 0f;
         });
         var built = Stopwatch.StartNew();
-        world.Scenes.LoadScene(GameScene.BuildIndex);
+        world.Scenes.LoadScene(GameScenes.Game);
         loop.Step();
         built.Stop();
         loop.Step(WarmUpFrames - 1);
@@ -49,7 +49,7 @@ public static class RunBench
         for (var replay = 0; replay < 3; replay++)
         {
             Thread.Sleep(250);
-            world.Scenes.LoadScene(GameScene.BuildIndex);
+            world.Scenes.LoadScene(GameScenes.Game);
             loop.Step(WarmUpFrames);
         }
 

@@ -9,7 +9,6 @@ namespace YelkRun;
 /// </summary>
 public sealed class MainMenuFunction : Behaviour
 {
-    public const int RunSceneIndex = 1;
 
     public static MainMenuFunction? menuFunction;
 
@@ -138,7 +137,7 @@ public sealed class MainMenuFunction : Behaviour
     {
         Save.day = day;
         Save.Save();
-        World.Scenes.LoadScene(RunSceneIndex);
+        World.Scenes.LoadScene(GameScenes.Game);
     }
 
     public void RunMenu() => SceneField.Invert(runTimeMenu, nameof(runTimeMenu));

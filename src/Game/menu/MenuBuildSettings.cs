@@ -4,7 +4,7 @@ namespace YelkRun;
 public static class MenuBuildSettings
 {
     /// <summary>The privacy-policy page, shipped beside the game.</summary>
-    public const string PrivacyPolicyPage = "assets/privacy-policy.html";
+    public const string PrivacyPolicyPage = "privacy-policy.html";
 
-    public static string PrivacyPolicyUrl => new Uri(Path.Combine(AppContext.BaseDirectory, PrivacyPolicyPage)).AbsoluteUri;
+    public static string PrivacyPolicyUrl => new Uri(Path.Combine(GameAssets.Folder, PrivacyPolicyPage)).AbsoluteUri;
 }

@@ -9,8 +9,6 @@ namespace YelkRun;
 /// </summary>
 public sealed class MusicManager : Behaviour
 {
-    public const string RunSceneName = "Game";
-
     public HoildayManager? hoildayManager;
     public AudioSource? audioSource;
     public AudioClip[] normalBackGroundClips = Array.Empty<AudioClip>();
@@ -23,7 +21,7 @@ public sealed class MusicManager : Behaviour
 
     protected override void Start()
     {
-        if (World.Scenes.ActiveSceneName == RunSceneName)
+        if (World.Scenes.ActiveSceneName == GameScenes.GameName)
         {
             Log.Info("setting spooky In Game");
             hoildayManager = HoildayManager.hoildayManager.IsLive() ? HoildayManager.hoildayManager : null;

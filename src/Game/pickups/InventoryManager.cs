@@ -28,6 +28,10 @@ public sealed class InventoryManager : Behaviour
 
     private const int MostStock = 1000000000;
 
+    // Double-coin timers still waiting: coins count double until the last of them ends, also a spare one the
+    // counting rule left running after the count reached 0.
+    private int _doubleCoinTimersPending;
+
     /// <summary>The registered inventory; its absence is a scene fault that ends the caller's step.</summary>
     internal static InventoryManager Registered => SceneField.Get(inventoryManager, nameof(inventoryManager));
 
@@ -126,8 +130,6 @@ public sealed class InventoryManager : Behaviour
         SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
         SceneField.Show(x2CoinPic, nameof(x2CoinPic));
         numberOfDoubleCoinsPickUps++;
-        // The flag follows the pending double-coin count, so coins and diamonds really count double meanwhile.
-        doubleCoins = true;
         StartCoroutine(DoubleCoinStartTimer());
     }
 
@@ -152,7 +154,16 @@ public sealed class InventoryManager : Behaviour
 
     public IEnumerator<Wait> DoubleCoinStartTimer()
     {
-        yield return Wait.Seconds(DoubleCoinsTimer);
+        _doubleCoinTimersPending++;
+        doubleCoins = true;
+        try
+        {
+            yield return Wait.Seconds(DoubleCoinsTimer);
+        }
+        finally
+        {
+            _doubleCoinTimersPending--;
+        }
         numberOfDoubleCoinsPickUps--;
         if (numberOfDoubleCoinsPickUps >= 1)
         {
@@ -160,8 +171,11 @@ public sealed class InventoryManager : Behaviour
             yield break;
         }
         numberOfDoubleCoinsPickUps = 0;
-        doubleCoins = false;
-        SceneField.Hide(x2CoinPic, nameof(x2CoinPic));
+        if (_doubleCoinTimersPending == 0)
+        {
+            doubleCoins = false;
+            SceneField.Hide(x2CoinPic, nameof(x2CoinPic));
+        }
         Log.Info("Double Coins time up");
         if (Holder.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
     }

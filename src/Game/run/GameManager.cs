@@ -264,16 +264,30 @@ public sealed class GameManager : Behaviour
         coinManager.AddAllNewCoins();
         saveManager.lasrRun += levelDistance.disRun;
         Log.Info("starting to restart level");
-        saveManager.Save();
+        SaveOnTheWayOut();
         StartCoroutine(GoToMenu());
         fadeout.SetActive(true);
+    }
+
+    // A full disk or a folder that is not writable must not keep the player in a finished run: the failure is
+    // logged and the run still leaves for the menu.
+    private void SaveOnTheWayOut()
+    {
+        try
+        {
+            saveManager.Save();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            Log.Error("The run could not be saved: " + failure.Message);
+        }
     }
 
     private IEnumerator<Wait> GoToMenu()
     {
         Log.Info("going to main menu ");
         yield return Wait.Seconds(3);
-        World.Scenes.LoadScene(0);
+        World.Scenes.LoadScene(GameScenes.MainMenu);
     }
 
     public void Quit()

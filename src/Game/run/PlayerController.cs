@@ -85,6 +85,7 @@ public sealed class PlayerController : Behaviour
         Transform.Position = new Vector3(0f, 2f, Transform.Position.Z);
         Transform.Rotation = Quaternion.Identity;
         if (playerModle is not null) playerModle.Transform.Rotation = Quaternion.Identity;
+        playerMove.TakeLaneHere();
     }
 
     public IEnumerator<Wait> StopRest()

@@ -2,8 +2,9 @@ namespace YelkRun;
 
 /// <summary>
 /// Carries the player forward every unpaused frame and, once steering is allowed, turns a pending left or right
-/// request into a sideways velocity of its rigid body within the track bounds. What ends the slide is the body's
-/// damping, set in the scene.
+/// request into a sideways slide of its rigid body within the track bounds. Each applied request moves the lane the
+/// runner heads for by one; the slide eases onto that lane's centre and stops there, also when a second request
+/// comes mid-slide or a pause interrupts it.
 /// </summary>
 public sealed class PlayerMove : Behaviour
 {
@@ -35,6 +36,13 @@ public sealed class PlayerMove : Behaviour
     public AudioSource foot3 = null!;
     public AudioSource foot4 = null!;
 
+    /// <summary>Distance between the centres of two lanes; the middle lane is at x = 0.</summary>
+    public float laneWidth = 2.5f;
+
+    // Closer than this to its lane's centre the runner is put on it and the slide ends.
+    private const float OnLane = 0.01f;
+
+    private float _laneX;
     private bool _left;
     private bool _right;
     private long _requests;
@@ -69,6 +77,18 @@ public sealed class PlayerMove : Behaviour
         rb = GetComponent<Rigidbody>() ?? throw new InvalidOperationException("The player needs a rigid body.");
         gameManager = GameManager.gameManager ?? throw new InvalidOperationException("No run manager is registered.");
         playerObject = playerController.anim;
+        TakeLaneHere();
+    }
+
+    /// <summary>The lane the runner heads for, by the x of its centre.</summary>
+    public float LaneX => _laneX;
+
+    /// <summary>Makes the lane nearest to the runner's x the one it holds, and ends any slide (after being put back).</summary>
+    public void TakeLaneHere()
+    {
+        _laneX = MathF.Round(Transform.Position.X / laneWidth) * laneWidth;
+        var body = rb ?? GetComponent<Rigidbody>();
+        if (body is not null) body.Velocity = body.Velocity with { X = 0f };
     }
 
     protected override void Update()
@@ -83,12 +103,13 @@ public sealed class PlayerMove : Behaviour
             return;
         }
         levelDistance.canCount = true;
-        if (tutorial)
-        {
-            TutorialStep(body);
-            return;
-        }
+        if (tutorial) TutorialStep(body);
+        else RunStep(body);
+        KeepToLane(body);
+    }
 
+    private void RunStep(Rigidbody body)
+    {
         isRuning = true;
         Transform.Translate(new Vector3(0f, 0f, 1f) * Time.DeltaTime * moveSpeed);
         if (!canMove) return;
@@ -104,17 +125,16 @@ public sealed class PlayerMove : Behaviour
         if (!isStepping && withSound) StartCoroutine(RunSound());
 
         KeepNewerRequest();
-        var x = Transform.Position.X;
-        if (left && !right && x > LevelBoundary.leftSide)
+        if (left && !right && _laneX > LevelBoundary.leftSide)
         {
             left = false;
-            body.Velocity = new Vector3(-leftRightSpeed, 0f, 0f);
+            Slide(body, -1f);
             return;
         }
-        if (right && !left && x < LevelBoundary.rightSide)
+        if (right && !left && _laneX < LevelBoundary.rightSide)
         {
             right = false;
-            body.Velocity = new Vector3(leftRightSpeed, 0f, 0f);
+            Slide(body, 1f);
         }
     }
 
@@ -122,22 +142,44 @@ public sealed class PlayerMove : Behaviour
     {
         if (tutorialMove) Transform.Translate(new Vector3(0f, 0f, 1f) * Time.DeltaTime * moveSpeed);
         KeepNewerRequest();
-        var x = Transform.Position.X;
-        if (left && !right && x > LevelBoundary.leftSide && !tutorialMovedLeft)
+        if (left && !right && _laneX > LevelBoundary.leftSide && !tutorialMovedLeft)
         {
             tutorialMovedLeft = true;
             tutorialMove = true;
             left = false;
-            body.Velocity = new Vector3(-leftRightSpeed, 0f, 0f);
+            Slide(body, -1f);
             return;
         }
-        if (right && !left && x < LevelBoundary.rightSide && !tutorialMovedRight)
+        if (right && !left && _laneX < LevelBoundary.rightSide && !tutorialMovedRight)
         {
             right = false;
             tutorialMove = true;
             tutorialMovedRight = true;
-            body.Velocity = new Vector3(leftRightSpeed, 0f, 0f);
+            Slide(body, 1f);
         }
+    }
+
+    // The bounds are tested on the lane the runner heads for, so a request mid-slide never aims past the outer lanes.
+    private void Slide(Rigidbody body, float direction)
+    {
+        _laneX += direction * laneWidth;
+        body.Velocity = new Vector3(direction * leftRightSpeed, 0f, 0f);
+    }
+
+    /// <summary>
+    /// Steers the slide onto the lane's centre: the sideways speed is the distance left times the slide's rate
+    /// (leftRightSpeed over one lane), so a fresh request starts at leftRightSpeed and eases in as the damping would.
+    /// </summary>
+    private void KeepToLane(Rigidbody body)
+    {
+        var gap = _laneX - Transform.Position.X;
+        if (MathF.Abs(gap) <= OnLane)
+        {
+            if (gap != 0f) Transform.Position = Transform.Position with { X = _laneX };
+            if (body.Velocity.X != 0f) body.Velocity = body.Velocity with { X = 0f };
+            return;
+        }
+        body.Velocity = body.Velocity with { X = gap * leftRightSpeed / laneWidth };
     }
 
     /// <summary>Two opposite requests would block each other for good; the later one is what the player meant.</summary>

@@ -19,6 +19,9 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
         return _instance;
     }
 
+    /// <summary>Forgets the instance; <see cref="GameRegistrations"/> calls it when a world ends.</summary>
+    internal static void Forget() => _instance = null;
+
     protected override void OnDestroy()
     {
         if (ReferenceEquals(_instance, this)) _instance = null;

@@ -4,12 +4,15 @@ namespace YelkRun;
 public sealed class Utils : Behaviour
 {
     /// <summary>
-    /// Projects the point (x, y, near-clip distance) with the main camera's world-to-screen projection. The swipe
-    /// thresholds are measured in the units of this result; the camera's placement decides its scale and direction.
+    /// Converts a touch position in screen pixels (origin bottom left, y up) into lengths of the screen's shorter
+    /// side, mirrored, so that the swipe detector's start-minus-end vector points the way the finger went (right +x,
+    /// up +y) and its thresholds mean the same share of the screen at any window size and any point of the run.
+    /// Only x and y of the argument are used.
     /// </summary>
     public static Vector3 ScreemToWorld(World world, Vector3 position)
     {
-        var camera = Camera.FindMain(world) ?? throw new InvalidOperationException("The scene has no main camera.");
-        return camera.WorldToScreenPoint(new Vector3(position.X, position.Y, camera.NearClip));
+        var screen = world.Screen;
+        var side = (float)Math.Max(1, Math.Min(screen.Width, screen.Height));
+        return new Vector3(-position.X / side, -position.Y / side, 0f);
     }
 }

@@ -1,13 +1,87 @@
+using YelkRun.Platform.Services;
+
 namespace YelkRun;
 
 /// <summary>
-/// The cloud copy of the save record. For now only the seam the save holder hands over to; the upload and the
-/// merge with the cloud's record come with the cloud sync.
+/// The signed-in player's copy of the save record in the cloud. Once per visit of the menu it compares its save
+/// counter with the cloud's: equal counters upload the local record, different ones merge the cloud's values
+/// into the holder by each key's rule, save and so upload. Every operation is fire-and-forget and catches nothing.
 /// </summary>
 public class CloudSave : Behaviour
 {
-    /// <summary>Starts the upload (or the comparison with the cloud) and returns at once.</summary>
-    public virtual void SaveData()
+    public SaveManager? saveManager;
+    private int cloudsaveCount;
+    private bool hasCheckSave;
+
+    /// <summary>This copy's save counter and whether a comparison has started, for tests.</summary>
+    internal (int Count, bool HasCheckSave) Progress => (cloudsaveCount, hasCheckSave);
+
+    private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
+
+    protected override void Start() => World.Services.InitializeAsync().Forget(Log);
+
+    /// <summary>Uploads the record, or first compares it with the cloud's when no comparison was started this visit.</summary>
+    public virtual void SaveData() => Upload().Forget(Log);
+
+    /// <summary>Compares the save counter with the cloud's and uploads or merges.</summary>
+    public void LoadData() => Compare().Forget(Log);
+
+    public void DeletKeys() => DeleteAll().Forget(Log);
+
+    public void RetriveAllKeys() => ListKeys().Forget(Log);
+
+    private async Task Compare()
     {
+        if (!Save.logIn) return;
+        hasCheckSave = true;
+        var answer = await Store.LoadAsync(CloudRecord.Names);
+        if (answer.TryGetValue(CloudRecord.CounterKey, out var counter)) cloudsaveCount = counter.AsInt32();
+        var holder = Save;
+        if (holder.cloudSaveCount == cloudsaveCount)
+        {
+            SaveData();
+            Log.Info("UpToDate");
+            return;
+        }
+        Log.Info("out of cloud load bc up");
+        holder.cloudSaveCount = cloudsaveCount;
+        foreach (var key in CloudRecord.Keys)
+        {
+            if (answer.TryGetValue(key.Name, out var item)) key.Merge(holder, item);
+        }
+        Log.Info("Setting Cloud save");
+        Log.Info(string.Join(",", answer.Keys));
+        holder.Save();
     }
+
+    private async Task Upload()
+    {
+        var holder = Save;
+        if (!holder.logIn) return;
+        if (!hasCheckSave)
+        {
+            LoadData();
+            return;
+        }
+        holder.cloudSaveCount++;
+        cloudsaveCount++;
+        var pairs = CloudRecord.Pairs(holder, cloudsaveCount);
+        await Store.SaveAsync(pairs);
+        Log.Info("Saved data " + CloudRecord.Describe(pairs));
+        holder.hasSavedToCloud = true;
+    }
+
+    private async Task DeleteAll()
+    {
+        if (!Save.logIn) return;
+        await Store.DeleteAllAsync();
+    }
+
+    private async Task ListKeys()
+    {
+        if (!Save.logIn) return;
+        foreach (var key in await Store.ListKeysAsync()) Log.Info(key);
+    }
+
+    private ICloudSaveService Store => World.Services.CloudSave;
 }

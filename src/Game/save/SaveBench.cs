@@ -13,9 +13,9 @@ public static class SaveBench
         var previous = SaveManager.saveManager;
         try
         {
-            var loop = HeadlessLoop.Create(folder);
+            using var loop = HeadlessLoop.Create(folder);
             SaveManager? holder = null;
-            loop.World.Scenes.Register(0, "Game", world => holder = world.CreateObject("Save").AddComponent<SaveManager>());
+            loop.World.Scenes.Register(0, GameScenes.GameName, world => holder = world.CreateObject("Save").AddComponent<SaveManager>());
             loop.World.Scenes.LoadScene(0);
             loop.Step();
             if (holder is null) throw new InvalidOperationException("The bench scene made no save holder.");

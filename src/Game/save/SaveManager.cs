@@ -50,7 +50,6 @@ public sealed class SaveManager : Behaviour
     public int qualityLevel = 2;
     public bool qualityBeenSet;
 
-    private const string CloudSceneName = "MainMenu";
 
     private bool quiting;
 
@@ -114,7 +113,7 @@ public sealed class SaveManager : Behaviour
     {
         SaveFile.Write(SavePath, PlayerDataCopier.From(this));
         Log.Info("Saved");
-        if (World.Scenes.ActiveSceneName == CloudSceneName && !quiting && logIn && cloudSave.IsLive())
+        if (World.Scenes.ActiveSceneName == GameScenes.MainMenuName && !quiting && logIn && cloudSave.IsLive())
         {
             Log.Info("Saving to the cloud");
             cloudSave.SaveData();

@@ -86,5 +86,5 @@ public static class CharacterModels
     }
 
     private static GameObject Part(World world, Transform root, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color) => Primitives.Add(world, root, name, shape, position, size, color);
+        Color color) => Prims.Shape(world, name, root, shape, position, size, color);
 }

@@ -8,9 +8,6 @@ namespace YelkRun;
 /// </summary>
 public static class GameScene
 {
-    public const int BuildIndex = 1;
-    public const string SceneName = "Game";
-
     public static void Build(World world) => Build(world, DateTime.Now);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
@@ -39,6 +36,7 @@ public static class GameScene
         var generator = world.CreateObject("Level Generator").AddComponent<Generatelevel>();
         var pickups = PickupBuilder.Build(world, sounds);
         generator.section = TrackBuilder.SectionTemplates(world, pickups);
+        generator.sectionGrade = TrackBuilder.Grades;
 
         TrackBuilder.RunUp(world, pickups);
         var player = PlayerBuilder.Build(world, sounds);

@@ -1,17 +1,21 @@
 namespace YelkRun;
 
-/// <summary>The game's scenes by build index.</summary>
+/// <summary>The game's scenes: the one place that gives their build indexes and names.</summary>
 public static class GameScenes
 {
     public const int MainMenu = 0;
     public const int Game = 1;
 
+    public const string MainMenuName = "MainMenu";
+    public const string GameName = "Game";
+
     /// <summary>Scene names, indexed by build index.</summary>
-    public static IReadOnlyList<string> Names { get; } = ["MainMenu", "Game"];
+    public static IReadOnlyList<string> Names { get; } = [MainMenuName, GameName];
 
     public static void Register(World world)
     {
-        world.Scenes.Register(MainMenu, Names[MainMenu], MenuScene.Build);
-        world.Scenes.Register(Game, Names[Game], GameScene.Build);
+        GameRegistrations.ResetWhenEnded(world);
+        world.Scenes.Register(MainMenu, MainMenuName, MenuScene.Build);
+        world.Scenes.Register(Game, GameName, GameScene.Build);
     }
 }

@@ -8,9 +8,6 @@ namespace YelkRun;
 /// </summary>
 public static class MenuScene
 {
-    public const int BuildIndex = 0;
-    public const string Name = "MainMenu";
-
     public static void Build(World world) => Build(world, DateTime.Now);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
@@ -32,7 +29,7 @@ public static class MenuScene
         MenuBackdrop.BuildHolidayDecorations(world);
         var models = BuildCharacters(world, menu);
 
-        var ui = new MenuUi(world);
+        var ui = new UiKit(world);
         var errors = ErrorCanvas.Build(ui);
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
@@ -42,9 +39,11 @@ public static class MenuScene
         CharacterPanel.Build(ui, normal, menu, models);
         OutfitPanel.Build(ui, normal, menu);
         InfoPanels.Build(ui, normal, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, menu);
+        AccountPanel.Build(ui, menu, save);
         MenuReportForm.Build(world, menu, errors);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, hearts);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;

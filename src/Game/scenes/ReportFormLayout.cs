@@ -87,7 +87,7 @@ internal static class ReportFormLayout
     {
         var itemSize = new Vector2(540f, 52f);
         var root = UiKit.Panel(world, "Category Dropdown", panel, TopLeft, new Vector2(540f, 56f), new Vector2(40f, top),
-            MenuUi.SecondaryColor);
+            UiKit.SecondaryColor);
         var dropdown = root.AddComponent<Dropdown>();
         var caption = UiKit.Text(world, "Label", root.Transform, "", new Vector2(0f, 0.5f), new Vector2(480f, 56f), new Vector2(16f, 0f),
             26f, TextAnchor.MiddleLeft);

@@ -25,12 +25,13 @@ public sealed class InputSystem
 
     internal void Step()
     {
+        // A shown dialog takes the devices; it is consulted even with no action enabled so it sees held keys.
+        var devices = _world.Modals.Gate(Devices);
         var count = _enabled.Count;
         if (count == 0) return;
         // Handlers may enable or disable actions; walk a copy so this frame's set stays fixed.
         if (_pass.Length < count) _pass = new InputAction[Math.Max(count, _pass.Length * 2)];
         _enabled.CopyTo(_pass);
-        var devices = Devices;
         var time = _world.Clock.RealTime;
         for (var i = 0; i < count; i++)
         {

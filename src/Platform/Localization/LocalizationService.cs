@@ -4,7 +4,7 @@ using YelkRun.Platform.Diagnostics;
 namespace YelkRun.Platform.Localization;
 
 /// <summary>
-/// The game's languages and texts: the five locales in their fixed order, the selected locale with its change
+/// The game's languages and texts: the locales the game lists, in its order, the selected locale with its change
 /// event, and the string tables. Start-up completes once the tables are in: at once for tables handed over ready,
 /// otherwise during a frame of its world, on the frame loop's thread, like everything that waits for it.
 /// </summary>
@@ -15,43 +15,32 @@ public sealed class LocalizationService
     private readonly List<Action<Locale>> _localeListeners = new();
     private readonly List<LocalizedString> _waitingForTables = new();
     private Dictionary<string, StringTable> _tables = new(StringComparer.Ordinal);
-    private Locale _selected = Locales[0];
+    private Locale _selected;
     private bool _attached;
 
     /// <param name="tables">
     /// The tables; the service is ready at once when the task has already succeeded, otherwise on the first frame
     /// of its world after the task has ended.
     /// </param>
-    public LocalizationService(Task<IReadOnlyList<StringTable>> tables)
+    /// <param name="locales">The languages in the order the game addresses them; English alone when none are given.</param>
+    public LocalizationService(Task<IReadOnlyList<StringTable>> tables, IReadOnlyList<Locale>? locales = null)
     {
+        AvailableLocales = locales is { Count: > 0 } ? locales : [new Locale(StringTable.FallbackLocaleCode, "English")];
+        _selected = AvailableLocales[0];
         _loading = tables;
         if (tables.IsCompletedSuccessfully) Install(log: null);
     }
 
-    /// <summary>
-    /// Every component addresses a language by its index in this list. The language dropdown lists the names, and
-    /// its items' font components recognise an item by its name, so the names are fixed texts.
-    /// </summary>
-    public static IReadOnlyList<Locale> Locales { get; } =
-    [
-        new("en", "English"),
-        new("es", "Español"),
-        new("fr", "Français"),
-        new("zh-Hans", "简体中文"),
-        new("ja", "日本語"),
-    ];
-
-    public static string DefaultFolder => Path.Combine(AppContext.BaseDirectory, "assets", "localization");
-
     /// <summary>Reads the folder's tables on a worker thread, so the first frames need not wait for the disk.</summary>
-    public static LocalizationService FromFolder(string folder) =>
-        new(Task.Run(() => StringTableFile.LoadFolder(folder)));
+    public static LocalizationService FromFolder(string folder, IReadOnlyList<Locale>? locales = null) =>
+        new(Task.Run(() => StringTableFile.LoadFolder(folder)), locales);
 
     /// <summary>A service whose tables are there from the start.</summary>
-    public static LocalizationService Ready(IEnumerable<StringTable> tables) =>
-        new(Task.FromResult<IReadOnlyList<StringTable>>(tables.ToList()));
+    public static LocalizationService Ready(IEnumerable<StringTable> tables, IReadOnlyList<Locale>? locales = null) =>
+        new(Task.FromResult<IReadOnlyList<StringTable>>(tables.ToList()), locales);
 
-    public IReadOnlyList<Locale> AvailableLocales => Locales;
+    /// <summary>Every component addresses a language by its index in this list.</summary>
+    public IReadOnlyList<Locale> AvailableLocales { get; }
 
     public Task InitializationOperation => _initialized.Task;
 
@@ -98,7 +87,7 @@ public sealed class LocalizationService
     {
         var codePoints = new SortedSet<int>();
         for (var c = 0x20; c < 0x7F; c++) codePoints.Add(c);
-        foreach (var locale in Locales) AddRunes(codePoints, locale.DisplayName);
+        foreach (var locale in AvailableLocales) AddRunes(codePoints, locale.DisplayName);
         foreach (var table in _tables.Values)
         {
             foreach (var entry in table.Entries)

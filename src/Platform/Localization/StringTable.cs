@@ -20,7 +20,9 @@ public sealed class StringTable
     /// <summary>Set when the table is installed in a service; a table on its own reads English.</summary>
     internal LocalizationService? Service { get; set; }
 
-    internal string SelectedLocaleCode => Service?.SelectedLocale.Code ?? LocalizationService.Locales[0].Code;
+    internal const string FallbackLocaleCode = "en";
+
+    internal string SelectedLocaleCode => Service?.SelectedLocale.Code ?? FallbackLocaleCode;
 
     public StringTableEntry? GetEntry(string key) => _entries.GetValueOrDefault(key);
 }

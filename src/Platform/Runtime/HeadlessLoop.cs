@@ -1,4 +1,5 @@
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Localization;
 
 namespace YelkRun.Platform.Runtime;
 
@@ -27,11 +28,15 @@ public sealed class HeadlessLoop : IDisposable
     public Func<string, bool>? CaptureWriter { get; set; }
 
     /// <summary>Makes a world on a data folder with its log kept in memory (and optionally echoed elsewhere).</summary>
-    public static HeadlessLoop Create(string dataFolder, IRandomSource? random = null, MemoryLogSink? memory = null)
+    public static HeadlessLoop Create(string dataFolder, IRandomSource? random = null, MemoryLogSink? memory = null,
+        LocalizationService? localization = null)
     {
         var log = new Log();
         if (memory is not null) log.AddSink(memory);
-        return new HeadlessLoop(new World(new WorldOptions { DataFolder = dataFolder, Log = log, Random = random }));
+        return new HeadlessLoop(new World(new WorldOptions
+        {
+            DataFolder = dataFolder, Log = log, Random = random, Localization = localization,
+        }));
     }
 
     public void Dispose() => World.Dispose();

@@ -5,6 +5,7 @@ using YelkRun.Platform.Input;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.Notifications;
 using YelkRun.Platform.Objects;
+using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Services;
@@ -39,7 +40,8 @@ public sealed class World : IDisposable
         Rendering = new RenderSettings();
         Screen = new ScreenInfo();
         Ui = new UiSystem(this);
-        Localization = options.Localization ?? LocalizationService.FromFolder(LocalizationService.DefaultFolder);
+        Modals = new ModalQueue(this);
+        Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
@@ -47,7 +49,11 @@ public sealed class World : IDisposable
         ScreenCapture = new ScreenCapture(DataFolder, Log);
         Notifications = new AndroidNotificationCenter(this);
         Permissions = new PermissionStore(this);
+        Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
+
+    private IGameServices DefaultServices() =>
+        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
@@ -60,12 +66,18 @@ public sealed class World : IDisposable
     public RenderSettings Rendering { get; }
     public ScreenInfo Screen { get; }
     public UiSystem Ui { get; }
+
+    /// <summary>The platform's dialogs, shown one at a time above the game's interface.</summary>
+    public ModalQueue Modals { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
 
     /// <summary>The system browser and clipboard; the headless host records instead.</summary>
     public ISystemShell Shell { get; set; }
+
+    /// <summary>The online game services; the world owns them and closes them when it is disposed.</summary>
+    public IGameServices Services { get; }
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
@@ -111,6 +123,7 @@ public sealed class World : IDisposable
             Scenes.ApplyPendingLoad();
             Lifecycle.RunStarts();
             Input.Step();
+            Modals.Step(Input.Devices);
             Ui.Step();
             Physics.Step(gameSeconds);
             Lifecycle.RunStarts();
@@ -167,10 +180,15 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            Ended?.Invoke();
+            (Services as IDisposable)?.Dispose();
         }
     }
 
     public bool IsDisposed { get; private set; }
+
+    /// <summary>Raised once when the world is torn down, after its objects' destroy steps.</summary>
+    public event Action? Ended;
 
     // ----- objects -----
 

@@ -12,11 +12,14 @@ public sealed class WorldOptions
     public IRandomSource? Random { get; init; }
     public DeviceInfo? Device { get; init; }
 
-    /// <summary>The languages and texts; by default the tables shipped in the game's assets, read in the background.</summary>
+    /// <summary>The languages and texts; by default English alone, without tables.</summary>
     public LocalizationService? Localization { get; init; }
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
 
     /// <summary>The date and time of day; the system's clock unless a test fixes it.</summary>
     public TimeProvider? WallClock { get; init; }
+
+    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services.</summary>
+    public Func<World, IGameServices>? Services { get; init; }
 }

@@ -154,6 +154,9 @@ public sealed class UiSystem
         }
     }
 
+    /// <summary>Ends the focused field's edit, for a dialog that opens over it.</summary>
+    internal void Unfocus() => EndEdit();
+
     private void EndEdit()
     {
         var field = Focused;

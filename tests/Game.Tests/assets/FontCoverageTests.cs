@@ -6,7 +6,7 @@ namespace YelkRun.Tests.Assets;
 
 public sealed class FontCoverageTests
 {
-    private static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static readonly string AssetsFolder = GameAssets.Folder;
 
     private static IReadOnlySet<int> Covered(FontAsset font) =>
         font.Files.SelectMany(file => TrueTypeCmap.Read(Path.Combine(AssetsFolder, file))).ToHashSet();
@@ -28,7 +28,7 @@ public sealed class FontCoverageTests
         var covered = Covered(GameFonts.ForLocale(code));
         var texts = MenuWorld.ShippedTables().SelectMany(table => table.Entries)
             .Select(entry => entry.GetLocalizedValue(code)!)
-            .Append(LocalizationService.Locales.Single(locale => locale.Code == code).DisplayName);
+            .Append(GameLocales.Locales.Single(locale => locale.Code == code).DisplayName);
         var missing = texts.SelectMany(text => text.EnumerateRunes())
             .Where(rune => rune.Value != '\n' && !covered.Contains(rune.Value))
             .Select(rune => rune.ToString()).Distinct().ToList();

@@ -25,7 +25,7 @@ public sealed partial class StringTableTests
     public void Every_entry_has_a_text_in_all_five_languages_with_the_same_placeholders(string tableName)
     {
         var table = Tables.Single(t => t.Name == tableName);
-        var codes = LocalizationService.Locales.Select(locale => locale.Code).ToArray();
+        var codes = GameLocales.Locales.Select(locale => locale.Code).ToArray();
         foreach (var entry in table.Entries)
         {
             Assert.Equal(codes.Order(), entry.LocaleCodes.Order());

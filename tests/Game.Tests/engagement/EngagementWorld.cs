@@ -26,6 +26,7 @@ internal sealed class EngagementWorld : IDisposable
         public LocalizationService? Localization { get; init; }
         /// <summary>The reminder question's answer already given; null leaves it unanswered.</summary>
         public bool? ReminderAnswer { get; init; } = false;
+        public Func<World, YelkRun.Platform.Services.IGameServices>? Services { get; init; }
     }
 
     public EngagementWorld(Action<World>? scene = null, Action<SaveManager>? arrangeSave = null, DateTime? now = null,
@@ -65,9 +66,7 @@ internal sealed class EngagementWorld : IDisposable
 
     private HeadlessLoop Open()
     {
-        SaveManager.saveManager = null;
-        MainMenuFunction.menuFunction = null;
-        HoildayManager.hoildayManager = null;
+        GameRegistrations.Reset();
         var log = new Log();
         log.AddSink(LogLines);
         var world = new World(new WorldOptions
@@ -75,17 +74,19 @@ internal sealed class EngagementWorld : IDisposable
             DataFolder = DataFolder, Log = log, WallClock = WallClock, Device = _options.Device ?? MenuWorld.Desktop,
             Random = _options.Random ?? new SystemRandomSource(7),
             Localization = _options.Localization ?? MenuWorld.ShippedLocalization(),
+            Services = _options.Services,
         });
+        GameRegistrations.ResetWhenEnded(world);
         var loop = new HeadlessLoop(world);
         world.Notifications.DeliverDue();
-        world.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, w =>
+        world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (_scene is not null) _scene(w);
             else MenuScene.Build(w, MenuWorld.OrdinaryDay);
             if (w.FindWithTag("Save")?.GetComponent<SaveManager>() is { } holder) _arrangeSave?.Invoke(holder);
         });
-        world.Scenes.Register(MainMenuFunction.RunSceneIndex, "Game", static _ => { });
-        world.Scenes.LoadScene(MenuScene.BuildIndex);
+        world.Scenes.Register(GameScenes.Game, GameScenes.GameName, static _ => { });
+        world.Scenes.LoadScene(GameScenes.MainMenu);
         loop.Step();
         return loop;
     }
@@ -93,7 +94,6 @@ internal sealed class EngagementWorld : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
-        SaveManager.saveManager = null;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

@@ -47,7 +47,7 @@ public sealed class ChangeLocalPopUpTests
     public void Two_flag_presses_while_the_service_starts_apply_only_the_first()
     {
         var tables = new TaskCompletionSource<IReadOnlyList<StringTable>>();
-        var (test, scene) = Arrange(new LocalizationService(tables.Task));
+        var (test, scene) = Arrange(new LocalizationService(tables.Task, GameLocales.Locales));
         using var _ = test;
 
         scene.PopUp.ChangeLocale(3);

@@ -44,7 +44,7 @@ public sealed class CharacterTests
     public void Every_character_picture_ships_with_the_game()
     {
         foreach (var sprite in new[] { MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic })
-            Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, "assets", sprite.File)), sprite.File);
+            Assert.True(File.Exists(Path.Combine(GameAssets.Folder, sprite.File)), sprite.File);
     }
 
     [Fact]

@@ -54,7 +54,7 @@ public sealed class MenuLanguageTests
         var saved = SaveFile.Read(file);
         Assert.Equal((2, true), (saved._localeID, saved.hasSetLocalBool));
 
-        menu.World.Scenes.LoadScene(MenuScene.BuildIndex);
+        menu.World.Scenes.LoadScene(GameScenes.MainMenu);
         menu.Step();
         Assert.True(menu.Shown("NormalCanvas"));
         Assert.False(menu.Shown("LanguageCanvas"));

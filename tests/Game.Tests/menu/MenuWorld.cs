@@ -22,9 +22,7 @@ internal sealed class MenuWorld : IDisposable
         DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null)
     {
         // The registrations are per process; a world of an earlier test must not count as this one's.
-        SaveManager.saveManager = null;
-        MainMenuFunction.menuFunction = null;
-        HoildayManager.hoildayManager = null;
+        GameRegistrations.Reset();
 
         DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
@@ -36,16 +34,17 @@ internal sealed class MenuWorld : IDisposable
             DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
             Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(),
         });
+        GameRegistrations.ResetWhenEnded(world);
         Loop = new HeadlessLoop(world);
-        world.Scenes.Register(MenuScene.BuildIndex, MenuScene.Name, w =>
+        world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (scene is not null) scene(w);
             else MenuScene.Build(w, today ?? OrdinaryDay);
             var holder = w.FindWithTag("Save")?.GetComponent<SaveManager>();
             if (holder is not null) arrangeSave?.Invoke(holder);
         });
-        world.Scenes.Register(MainMenuFunction.RunSceneIndex, "Game", static _ => { });
-        world.Scenes.LoadScene(MenuScene.BuildIndex);
+        world.Scenes.Register(GameScenes.Game, "Game", static _ => { });
+        world.Scenes.LoadScene(GameScenes.MainMenu);
         Loop.Step();
     }
 
@@ -60,11 +59,11 @@ internal sealed class MenuWorld : IDisposable
 
     public MainMenuFunction Menu => MainMenuFunction.menuFunction ?? throw new InvalidOperationException("No menu registered.");
 
-    public static TheoryData<string> LocaleCodes => new(LocalizationService.Locales.Select(locale => locale.Code));
+    public static TheoryData<string> LocaleCodes => new(GameLocales.Locales.Select(locale => locale.Code));
 
-    public static IReadOnlyList<StringTable> ShippedTables() => StringTableFile.LoadFolder(LocalizationService.DefaultFolder);
+    public static IReadOnlyList<StringTable> ShippedTables() => GameLocales.ShippedTables();
 
-    public static LocalizationService ShippedLocalization() => LocalizationService.Ready(ShippedTables());
+    public static LocalizationService ShippedLocalization() => GameLocales.Ready();
 
     /// <summary>Distinct font assets named after the fields they go into, so a test sees which one was chosen.</summary>
     public static (FontAsset En, FontAsset Sp, FontAsset Fr, FontAsset Ch, FontAsset Ja) Fonts() =>
@@ -122,7 +121,6 @@ internal sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
-        SaveManager.saveManager = null;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

@@ -211,8 +211,8 @@ public sealed class ThemeTests
 
     private static void LoadRunScene(MenuWorld menu, Action<World> build)
     {
-        menu.World.Scenes.Register(MainMenuFunction.RunSceneIndex, MusicManager.RunSceneName, build);
-        menu.World.Scenes.LoadScene(MainMenuFunction.RunSceneIndex);
+        menu.World.Scenes.Register(GameScenes.Game, GameScenes.GameName, build);
+        menu.World.Scenes.LoadScene(GameScenes.Game);
         menu.Step();
     }
 

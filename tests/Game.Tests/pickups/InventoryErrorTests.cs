@@ -30,12 +30,11 @@ public sealed class InventoryErrorTests
     public void An_inventory_without_a_save_holder_or_run_manager_reports_both_before_reading_any_heart()
     {
         // The registrations are per process: a holder or run manager of an earlier test's world must not count here.
-        SaveManager.saveManager = null;
-        GameManager.gameManager = null;
+        GameRegistrations.Reset();
         var folder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
         var log = new MemoryLogSink();
-        using var loop = HeadlessLoop.Create(folder, memory: log);
+        using var loop = HeadlessLoop.Create(folder, memory: log, localization: GameLocales.Ready());
         GameObject? panel = null;
         loop.World.Scenes.Register(1, "Game", world =>
         {

@@ -18,7 +18,7 @@ public sealed class MenuHeartsCountTests : IDisposable
     public void The_menu_label_follows_the_saved_hearts_and_the_language_while_shown()
     {
         Directory.CreateDirectory(_folder);
-        using var loop = HeadlessLoop.Create(_folder, memory: new MemoryLogSink());
+        using var loop = HeadlessLoop.Create(_folder, memory: new MemoryLogSink(), localization: GameLocales.Ready());
         var world = loop.World;
         SaveManager? save = null;
         MenuHeartsCount? count = null;
@@ -40,7 +40,7 @@ public sealed class MenuHeartsCountTests : IDisposable
         save!.hearts = 5;
         loop.Step();
         Assert.Equal("Hearts: 5", count.text.Text);
-        world.Localization.SelectedLocale = LocalizationService.Locales[1];
+        world.Localization.SelectedLocale = GameLocales.Locales[1];
         Assert.Equal("Corazones: 5", count.text.Text);
 
         count.GameObject.SetActive(false);

@@ -127,10 +127,39 @@ public sealed class PowerUpTests
         Assert.Equal(1, run.Count("Restarting Double Coin"));
         Assert.True(inventory.doubleCoins && inventory.x2CoinPic!.ActiveSelf);
         clock.Until(35.1);
-        Assert.False(inventory.doubleCoins || inventory.x2CoinPic.ActiveSelf);
+        Assert.Equal(1, run.Count("Double Coins time up"));
+        Assert.True(inventory.doubleCoins && inventory.x2CoinPic.ActiveSelf);
         clock.Until(60.1);
+        Assert.False(inventory.doubleCoins || inventory.x2CoinPic.ActiveSelf);
         Assert.Equal(2, run.Count("Double Coins time up"));
         Assert.Equal(0, inventory.numberOfDoubleCoinsPickUps);
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(39.9, true)]
+    [InlineData(40.1, true)]
+    [InlineData(59.9, true)]
+    [InlineData(60.1, true)]
+    [InlineData(79.9, true)]
+    [InlineData(80.1, false)]
+    public void Coins_count_double_while_any_double_coin_timer_is_pending(double at, bool doubled)
+    {
+        using var run = new RunWorld();
+        var inventory = run.Inventory;
+        var clock = new Stopclock(run);
+        inventory.DoubleCoinsOn();
+        clock.Until(10);
+        inventory.DoubleCoinsOn();
+        clock.Until(Math.Min(at, 50));
+        if (at > 50)
+        {
+            inventory.DoubleCoinsOn();
+            clock.Until(at);
+        }
+
+        Assert.Equal(doubled, inventory.doubleCoins);
+        Assert.Equal(doubled, inventory.x2CoinPic!.ActiveSelf);
     }
 
     [Fact]

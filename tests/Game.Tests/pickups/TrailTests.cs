@@ -3,10 +3,7 @@ namespace YelkRun.Tests.Pickups;
 public sealed class TrailTests
 {
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
+    [MemberData(nameof(Run.SectionLayoutTests.Layouts), MemberType = typeof(Run.SectionLayoutTests))]
     public void A_runner_who_steers_for_the_next_coin_gets_through_each_section_and_takes_its_coins(int layout)
     {
         using var run = new RunWorld(start: false);

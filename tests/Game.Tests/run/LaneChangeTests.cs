@@ -21,6 +21,38 @@ public sealed class LaneChangeTests
         Assert.Equal(2f, run.PlayerAt.Y, 3);
     }
 
+    // Keys pressed with a pause between them ('p' toggles the run's pause), and the lane the runner must end on.
+    [Theory]
+    [InlineData("D", 2.5f)]
+    [InlineData("D.D", 5f)]
+    [InlineData("D..D", 5f)]
+    [InlineData("D.A", 0f)]
+    [InlineData("D.D.D", 5f)]
+    [InlineData("A.A.D", -2.5f)]
+    [InlineData("D.p...p", 2.5f)]
+    [InlineData("D.pD..p", 5f)]
+    [InlineData("D..pA.p", 0f)]
+    public void Requests_mid_slide_and_pauses_mid_slide_always_end_on_a_lane_centre(string script, float lane)
+    {
+        using var run = new RunWorld();
+        run.Seconds(3.1);
+        foreach (var step in script)
+        {
+            switch (step)
+            {
+                case 'D': run.Tap(Key.D); break;
+                case 'A': run.Tap(Key.A); break;
+                case 'p': run.Manager.PauseUnPause(); run.Step(); break;
+                default: run.Seconds(0.1); break;
+            }
+        }
+        run.Seconds(2.5);
+
+        Assert.Equal(lane, run.PlayerAt.X, 3);
+        Assert.Equal(lane, run.Move.LaneX);
+        Assert.Equal(0f, run.Body.Velocity.X);
+    }
+
     [Fact]
     public void The_gamepad_steers_like_the_keys()
     {

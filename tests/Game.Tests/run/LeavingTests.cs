@@ -53,6 +53,32 @@ public sealed class LeavingTests
     }
 
     [Fact]
+    public void A_save_that_fails_at_the_restart_is_logged_and_the_run_still_leaves_for_the_menu_banked_once()
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.lasrRun = 7;
+        });
+        run.Seconds(2);
+        var savePath = run.World.DataFolder + SaveFile.FileName;
+        File.Delete(savePath);
+        // A folder where the file should go: the write fails as on a full disk or a read-only folder.
+        Directory.CreateDirectory(savePath);
+        var distance = run.Distance.disRun;
+        var save = run.Save;
+
+        run.Tap(Key.Escape);
+        Assert.Single(run.LogLines.Errors, line => line.StartsWith("The run could not be saved", StringComparison.Ordinal));
+        run.Tap(Key.Escape);
+        run.Seconds(3.1);
+
+        Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(7 + distance, save.lasrRun);
+        Assert.Equal(1, run.Count("starting to restart level"));
+    }
+
+    [Fact]
     public void Quitting_saves_without_banking_and_ends_the_application_a_second_later()
     {
         using var run = new RunWorld(save =>

@@ -50,6 +50,82 @@ public sealed class TutorialTests
         Assert.InRange(run.PlayerAt.X, -0.05f, 0.05f);
     }
 
+    /// <summary>One move made the way a player would: a key, an arrow, the d-pad, the stick, or a mouse swipe.</summary>
+    private static void Make(RunWorld run, string input, bool toRight)
+    {
+        switch (input)
+        {
+            case "keys": run.Tap(toRight ? Key.D : Key.A); break;
+            case "arrows": run.Tap(toRight ? Key.RightArrow : Key.LeftArrow); break;
+            case "d-pad":
+                var button = toRight ? GamepadButton.DpadRight : GamepadButton.DpadLeft;
+                run.Devices.SetButton(button, true);
+                run.Step(2);
+                run.Devices.SetButton(button, false);
+                run.Step();
+                break;
+            case "stick":
+                run.Devices.LeftStick = new Vector2(toRight ? 0.9f : -0.9f, 0f);
+                run.Step(2);
+                run.Devices.LeftStick = Vector2.Zero;
+                run.Step();
+                break;
+            default:
+                run.Devices.PointerPosition = new Vector2(toRight ? 450f : 830f, 300f);
+                run.Devices.IsPointerDown = true;
+                run.Step(2);
+                run.Devices.PointerPosition = new Vector2(toRight ? 830f : 450f, 320f);
+                run.Step(4);
+                run.Devices.IsPointerDown = false;
+                run.Step();
+                break;
+        }
+    }
+
+    private static string Hint(PlayerTutoral tutorial)
+    {
+        var hand = tutorial.tutoralAnimGameObject;
+        if (!hand.ActiveInHierarchy) return "hidden";
+        var shown = hand.GetComponentsInChildren<Label>().Where(label => label.GameObject.ActiveInHierarchy).ToList();
+        return shown.Count == 0 ? "none" : shown.Single().GameObject.Name;
+    }
+
+    [Theory]
+    [InlineData("keys")]
+    [InlineData("arrows")]
+    [InlineData("d-pad")]
+    [InlineData("stick")]
+    [InlineData("swipe")]
+    public void Every_input_makes_the_right_and_the_left_move_the_hint_follows_and_the_first_run_never_crashes(string input)
+    {
+        using var run = NewPlayer();
+        var tutorial = run.Move.GetComponent<PlayerTutoral>()!;
+        RunUntilStill(run);
+        Assert.Equal("Hint Right", Hint(tutorial));
+
+        Make(run, input, toRight: true);
+        run.Seconds(0.2);
+        Assert.Equal("Hint Left", Hint(tutorial));
+        RunUntilStill(run);
+        Assert.InRange(run.PlayerAt.Z, 29.5f, 29.7f);
+        Assert.Equal(2.5f, run.PlayerAt.X, 3);
+        Assert.Equal("Hint Left", Hint(tutorial));
+
+        Make(run, input, toRight: false);
+        run.Seconds(0.2);
+        Assert.Equal("none", Hint(tutorial));
+        run.Loop.StepUntil(() => run.PlayerAt.Z > 42f);
+        Assert.Equal("hidden", Hint(tutorial));
+        Assert.True(run.Save.hasFinishTutorial);
+        Assert.Equal(0f, run.PlayerAt.X, 3);
+        Assert.False(run.Move.left || run.Move.right);
+
+        // Straight on into the first section: its sparse layout keeps the middle lane clear.
+        run.Loop.StepUntil(() => run.PlayerAt.Z > 100f || run.Manager.gameOver, 60 * 60);
+        Assert.False(run.Manager.gameOver, $"crashed at {run.PlayerAt}");
+        Assert.Empty(run.LogLines.Errors);
+    }
+
     [Fact]
     public void Leaving_the_last_marker_saves_twice_and_the_file_then_holds_the_finished_tutorial()
     {

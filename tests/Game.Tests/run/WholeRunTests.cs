@@ -13,14 +13,13 @@ public sealed class WholeRunTests
             save.runDis = 20;
             save.lasrRun = 5;
         });
-        Assert.Equal(GameScene.SceneName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(GameScenes.GameName, run.World.Scenes.ActiveSceneName);
         Assert.False(run.Move.canMove);
 
         run.Seconds(3.1);
         Assert.True(run.Move.canMove);
 
-        // The first section is the gate layout: one step right passes its first row at x = 2.5 and runs into the
-        // second row's block there.
+        // The first section is the sparsest layout: one step right runs into its crate at x = 2.5, z = 78.
         run.Tap(Key.D);
         run.Seconds(1.5);
         Assert.InRange(run.PlayerAt.X, 2.45f, 2.55f);
@@ -30,15 +29,15 @@ public sealed class WholeRunTests
         Assert.True(run.Manager.endSen.ActiveSelf);
         Assert.False(run.Manager.heartButton.ActiveSelf);
         var distance = run.Distance.disRun;
-        Assert.InRange(run.PlayerAt.Z, 74f, 76f);
-        Assert.InRange(distance, 70, 95);
+        Assert.InRange(run.PlayerAt.Z, 76.5f, 77.5f);
+        Assert.InRange(distance, 75, 100);
         Assert.Equal(distance, run.Save.runDis);
 
         run.Manager.reStartButten.GetComponent<YelkRun.Platform.UI.Button>()!.Click();
         Assert.Equal(5 + distance, run.Save.lasrRun);
         Assert.True(run.Manager.fadeout.ActiveSelf);
         run.Seconds(2.9);
-        Assert.Equal(GameScene.SceneName, run.World.Scenes.ActiveSceneName);
+        Assert.Equal(GameScenes.GameName, run.World.Scenes.ActiveSceneName);
         run.Seconds(0.2);
         Assert.Equal(RunWorld.MenuName, run.World.Scenes.ActiveSceneName);
     }

@@ -14,11 +14,11 @@ internal sealed class SaveScene : IDisposable
 
     public SaveScene(string sceneName = "MainMenu")
     {
-        SaveManager.saveManager = null;
-        AdManager.adManager = null;
+        GameRegistrations.Reset();
         DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines);
+        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines, localization: GameLocales.Ready());
+        GameRegistrations.ResetWhenEnded(World);
         World.Scenes.Register(0, sceneName, BuildScene);
     }
 
@@ -59,8 +59,6 @@ internal sealed class SaveScene : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
-        SaveManager.saveManager = null;
-        AdManager.adManager = null;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

@@ -13,7 +13,7 @@ public sealed class GameScenesTests : RealScenesTest
     public void A_first_launch_picks_a_language_confirms_it_and_plays_into_the_run_scene_without_an_error()
     {
         World.Scenes.LoadScene(GameScenes.MainMenu);
-        Loop.StepUntil(() => World.Localization.IsInitialized);
+        Loop.StepUntil(() => World.Scenes.ActiveSceneName == GameScenes.MainMenuName && World.Localization.IsInitialized);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
         Assert.Equal("Save", World.Objects[0].Tag);
         Assert.True(Named("LanguageCanvas").ActiveInHierarchy);

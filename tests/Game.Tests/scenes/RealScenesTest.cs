@@ -11,7 +11,7 @@ public abstract class RealScenesTest : IDisposable
     {
         Directory.CreateDirectory(DataFolder);
         Engagement.ReminderQuestion.Answer(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines);
+        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines, localization: GameLocales.Ready());
         GameScenes.Register(Loop.World);
     }
 

@@ -21,7 +21,7 @@ public sealed class LocalizationServiceTests
     public async Task Start_up_completes_on_a_frame_after_the_tables_arrive()
     {
         var tables = new TaskCompletionSource<IReadOnlyList<StringTable>>();
-        using var test = new TestWorld(localization: new LocalizationService(tables.Task));
+        using var test = new TestWorld(localization: new LocalizationService(tables.Task, Tables.Locales));
         var localization = test.World.Localization;
         var tableAsked = localization.GetTableAsync("Sample");
         test.Step(3);

@@ -44,7 +44,7 @@ public sealed class LocalizedStringTests
     public void A_refresh_before_start_up_is_delivered_once_the_tables_are_in()
     {
         var tables = new TaskCompletionSource<IReadOnlyList<StringTable>>();
-        using var test = new TestWorld(localization: new LocalizationService(tables.Task));
+        using var test = new TestWorld(localization: new LocalizationService(tables.Task, Tables.Locales));
         var text = new LocalizedString(test.World.Localization, "Sample", "greeting");
         var heard = new List<string>();
         text.StringChanged += heard.Add;

@@ -13,5 +13,9 @@ internal static class Tables
         }
         """);
 
-    public static LocalizationService ReadyService() => LocalizationService.Ready([Sample()]);
+    /// <summary>Five languages, in the order the tests address them by index.</summary>
+    public static IReadOnlyList<Locale> Locales { get; } =
+        [new("en", "English"), new("es", "Español"), new("fr", "Français"), new("zh-Hans", "简体中文"), new("ja", "日本語")];
+
+    public static LocalizationService ReadyService() => LocalizationService.Ready([Sample()], Locales);
 }

@@ -40,7 +40,7 @@ internal static class HudBuilder
     private static void RunDisplay(World world, Transform canvas, GameManager gm, LevelDistance distance, CoinManager coins)
     {
         var panel = UiKit.Panel(world, "Current Count", canvas, Vector2.Zero, new Vector2(300f, 156f), new Vector2(20f, 20f),
-            UiKit.PanelColor);
+            UiKit.RunPanelColor);
         var left = new Vector2(0f, 0f);
         var right = new Vector2(1f, 0f);
         UiKit.Words(world, "Distance Caption", panel.Transform, "distance", left, new Vector2(150f, 40f), new Vector2(16f, 12f), 28f,
@@ -61,7 +61,7 @@ internal static class HudBuilder
 
     private static void PausePanel(World world, Transform canvas, GameManager gm)
     {
-        var panel = UiKit.Panel(world, "Pause Menu", canvas, Center, new Vector2(460f, 400f), Vector2.Zero, UiKit.PanelColor);
+        var panel = UiKit.Panel(world, "Pause Menu", canvas, Center, new Vector2(460f, 400f), Vector2.Zero, UiKit.RunPanelColor);
         var at = panel.Transform;
         UiKit.Words(world, "Title", at, "pause_title", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
         UiKit.Button(world, "Continue", at, "run_resume", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 110f), gm.PauseUnPause);
@@ -122,7 +122,7 @@ internal static class HudBuilder
     private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance, InventoryManager inventory,
         CoinManager coinManager)
     {
-        var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.PanelColor);
+        var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.RunPanelColor);
         var at = screen.Transform;
         gm.over = UiKit.Words(world, "Game Over", at, "end_game_over", Center, new Vector2(560f, 80f), new Vector2(0f, -170f), 64f).GameObject;
         gm.CanKeepPlayingText = UiKit.Words(world, "Can Keep Playing", at, "end_keep_playing", Center,
@@ -190,6 +190,7 @@ internal static class HudBuilder
         animator.AddState("Hand", 1.1f).AddFlag("Inright").AddFlag("Draged right");
         var motion = hand.AddComponent<HintHandMotion>();
         motion.animator = animator;
+        motion.playerMove = tutorial.GetComponent<PlayerMove>()!;
         motion.fingertip = tip.GetComponent<UiRect>()!;
         (motion.ready, motion.right, motion.left) =
             (Hint("Hint Ready", "tutorial_ready"), Hint("Hint Right", "tutorial_right"), Hint("Hint Left", "tutorial_left"));

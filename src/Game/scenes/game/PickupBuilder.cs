@@ -15,9 +15,16 @@ internal static class PickupBuilder
     public sealed record Templates(GameObject Heart, GameObject Magnet, GameObject DoubleCoin, GameObject Diamond,
         GameObject MysteryBox, GameObject[] Letters, AudioClip CoinSound)
     {
-        /// <summary>What one spawner can bring: the power-ups, the heart, the diamond, the box and one letter.</summary>
-        public List<GameObject> SpawnerItems(int letter) =>
-            [Magnet, DoubleCoin, Heart, Diamond, MysteryBox, Letters[letter % Letters.Length]];
+        /// <summary>
+        /// What one spawner can bring: the power-ups, the heart, the diamond, the box and one letter, with the heart
+        /// listed extra times where hearts should come more often.
+        /// </summary>
+        public List<GameObject> SpawnerItems(int letter, int extraHearts = 0)
+        {
+            List<GameObject> items = [Magnet, DoubleCoin, Heart, Diamond, MysteryBox, Letters[letter % Letters.Length]];
+            for (var i = 0; i < extraHearts; i++) items.Add(Heart);
+            return items;
+        }
 
         /// <summary>
         /// A coin built in place: coins stand inside section templates, and a clone of a template would be a scene

@@ -2,15 +2,15 @@ namespace YelkRun;
 
 /// <summary>
 /// The track: the run-up the scene starts with and the section templates the generator clones. A section is 50
-/// units long from its origin; the track surface is at y = 2, five lanes 2.5 apart (x = -5 to 5), and the exit
-/// trigger stands at its far end. Each layout also carries a coin trail that threads its gaps and two item
-/// spawners on free spots off the trail, and the holiday decorations shown when the runner enters it.
+/// units long from its origin; the track surface is at y = 2, five lanes 2.5 wide (centres x = -5 to 5), and the exit
+/// trigger stands at its far end. Each layout also carries a coin trail that threads its gaps, item spawners on
+/// free lane spots off the trail, and the holiday decorations shown when the runner enters it.
 /// </summary>
 internal static class TrackBuilder
 {
     public const float Length = 50f;
     public const float Surface = 2f;
-    public const float HalfWidth = 6.5f;
+    public const float HalfWidth = 6.25f;
 
     private static readonly Color Road = Color.FromBytes(95, 95, 105);
     private static readonly Color Line = Color.FromBytes(235, 235, 235);
@@ -23,30 +23,51 @@ internal static class TrackBuilder
 
     private readonly record struct Obstacle(Kind Kind, float X, float Z);
 
-    // One spawner in six brings something: about one section in three offers a pickup.
-    private const int SpawnerRange = 7;
+    /// <summary>The centres of the five painted lanes.</summary>
+    public static readonly float[] Lanes = [-5f, -2.5f, 0f, 2.5f, 5f];
 
-    private static readonly (string Name, Obstacle[] Obstacles, CoinTrail.Run[] Trail, Vector2[] Spawners)[] Layouts =
+    // One spawner in three brings something: most sections offer a pickup.
+    private const int SpawnerRange = 4;
+
+    // On the sparse and medium layouts, where a run's first minutes are spent, three in eight pickups are hearts.
+    private const int ExtraHearts = 2;
+
+    /// <summary>
+    /// The layouts, by grade (0 sparse, 1 medium, 2 dense). Every obstacle fills one lane; every row leaves a lane
+    /// a runner coming from any lane can reach; the coin trail threads the gaps; spawners stand on free lane spots,
+    /// and those of the sparse and medium layouts bring hearts more often.
+    /// </summary>
+    private static readonly (string Name, int Grade, Obstacle[] Obstacles, CoinTrail.Run[] Trail, Vector2[] Spawners)[] Layouts =
     [
-        ("Gates", [
-            new(Kind.Block, -5f, 12f), new(Kind.Block, -2.5f, 12f), new(Kind.Block, 5f, 12f),
-            new(Kind.Block, 0f, 26f), new(Kind.Block, 2.5f, 26f), new(Kind.Block, 5f, 26f),
-            new(Kind.Block, -5f, 40f), new(Kind.Block, -2.5f, 40f), new(Kind.Block, 2.5f, 40f),
-        ], [new(0f, 2f, 15f), new(-2.5f, 18f, 30f), new(0f, 33f, 49f)], [new(2.5f, 19f), new(5f, 33f)]),
-        ("Slalom", [
-            new(Kind.Pillar, 0f, 9f),
-            new(Kind.Pillar, -2.5f, 18f), new(Kind.Pillar, 2.5f, 18f),
-            new(Kind.Pillar, 0f, 27f), new(Kind.Pillar, -5f, 27f),
-            new(Kind.Pillar, 5f, 36f), new(Kind.Pillar, -2.5f, 36f),
-            new(Kind.Pillar, 0f, 45f), new(Kind.Pillar, 2.5f, 45f),
-        ], [new(2.5f, 2f, 13f), new(0f, 16f, 22f), new(2.5f, 25f, 40f), new(5f, 43f, 49f)], [new(-2.5f, 4f), new(-2.5f, 30f)]),
-        ("Walls", [
-            new(Kind.Wall, -3.75f, 12f), new(Kind.Block, 5f, 12f),
-            new(Kind.Wall, 3.75f, 28f), new(Kind.Block, -5f, 28f),
-            new(Kind.Wall, -3.75f, 43f), new(Kind.Pillar, 2.5f, 43f),
+        ("Open Road", 0, [
+            new(Kind.Block, -2.5f, 16f), new(Kind.Barrier, 5f, 20f), new(Kind.Block, 2.5f, 28f), new(Kind.Pillar, -5f, 40f),
+        ], [new(0f, 2f, 49f)], [new(5f, 34f), new(-2.5f, 30f)]),
+        ("Easy Pillars", 0, [
+            new(Kind.Pillar, 0f, 18f), new(Kind.Pillar, 2.5f, 30f), new(Kind.Pillar, -2.5f, 30f), new(Kind.Pillar, 0f, 44f),
+        ], [new(0f, 2f, 12f), new(2.5f, 16f, 24f), new(0f, 28f, 38f), new(-2.5f, 42f, 49f)], [new(5f, 20f), new(-5f, 24f)]),
+        ("Gates", 1, [
+            new(Kind.Block, -5f, 14f), new(Kind.Block, -2.5f, 14f), new(Kind.Block, 5f, 14f),
+            new(Kind.Block, 0f, 28f), new(Kind.Block, 2.5f, 28f), new(Kind.Block, 5f, 28f),
+            new(Kind.Block, -5f, 42f), new(Kind.Block, -2.5f, 42f), new(Kind.Block, 2.5f, 42f),
+        ], [new(0f, 2f, 17f), new(-2.5f, 21f, 31f), new(0f, 35f, 49f)], [new(2.5f, 21f), new(-5f, 34f)]),
+        ("Crates", 1, [
+            new(Kind.Block, -2.5f, 12f), new(Kind.Block, 2.5f, 12f), new(Kind.Wall, 0f, 24f), new(Kind.Block, -5f, 24f),
+            new(Kind.Barrier, 5f, 36f), new(Kind.Wall, -2.5f, 36f), new(Kind.Block, 0f, 46f),
+        ], [new(0f, 2f, 18f), new(2.5f, 22f, 49f)], [new(-5f, 40f), new(5f, 18f)]),
+        ("Slalom", 2, [
+            new(Kind.Pillar, 0f, 10f),
+            new(Kind.Pillar, -2.5f, 19f), new(Kind.Pillar, 2.5f, 19f),
+            new(Kind.Pillar, 0f, 28f), new(Kind.Pillar, -5f, 28f),
+            new(Kind.Pillar, 5f, 37f), new(Kind.Pillar, -2.5f, 37f),
+            new(Kind.Pillar, 0f, 46f), new(Kind.Pillar, 2.5f, 46f),
+        ], [new(2.5f, 2f, 14f), new(0f, 17f, 23f), new(2.5f, 26f, 40f), new(5f, 43f, 49f)], [new(-5f, 12f), new(-2.5f, 30f)]),
+        ("Walls", 2, [
+            new(Kind.Wall, -5f, 12f), new(Kind.Wall, -2.5f, 12f), new(Kind.Block, 5f, 12f),
+            new(Kind.Wall, 2.5f, 27f), new(Kind.Wall, 5f, 27f), new(Kind.Block, -5f, 27f),
+            new(Kind.Wall, -5f, 42f), new(Kind.Wall, -2.5f, 42f), new(Kind.Pillar, 2.5f, 42f),
         ], [new(2.5f, 2f, 16f), new(0f, 19f, 49f)], [new(-2.5f, 20f), new(5f, 36f)]),
-        ("Scatter", [
-            new(Kind.Barrier, 2.5f, 9f), new(Kind.Barrier, -2.5f, 15f),
+        ("Scatter", 2, [
+            new(Kind.Barrier, 2.5f, 10f), new(Kind.Barrier, -2.5f, 15f),
             new(Kind.Block, 0f, 21f), new(Kind.Barrier, 5f, 21f),
             new(Kind.Block, -5f, 28f), new(Kind.Barrier, 2.5f, 32f),
             new(Kind.Block, -2.5f, 38f), new(Kind.Barrier, 0f, 38f),
@@ -54,18 +75,21 @@ internal static class TrackBuilder
         ], [new(0f, 2f, 16f), new(2.5f, 19f, 27f), new(5f, 30f, 40f), new(2.5f, 43f, 49f)], [new(-5f, 12f), new(-2.5f, 25f)]),
     ];
 
+    /// <summary>The grade of each layout, in the order of <see cref="SectionTemplates"/>.</summary>
+    public static int[] Grades => Layouts.Select(layout => layout.Grade).ToArray();
+
     /// <summary>One template per layout, each with its obstacles, coins, item spawners and exit trigger.</summary>
     public static GameObject[] SectionTemplates(World world, PickupBuilder.Templates pickups)
     {
         var templates = new GameObject[Layouts.Length];
         for (var i = 0; i < Layouts.Length; i++)
         {
-            var (name, obstacles, trail, spawners) = Layouts[i];
+            var (name, grade, obstacles, trail, spawners) = Layouts[i];
             var root = world.CreateTemplate("Section " + name);
             Ground(world, root.Transform, 0f, Length);
             foreach (var obstacle in obstacles) Place(world, root.Transform, obstacle);
             Coins(world, root.Transform, trail, pickups);
-            for (var s = 0; s < spawners.Length; s++) Spawner(world, root.Transform, spawners[s], pickups.SpawnerItems(i * spawners.Length + s));
+            foreach (var spot in spawners) Spawner(world, root.Transform, spot, pickups.SpawnerItems(i, grade < 2 ? ExtraHearts : 0));
             ExitTrigger(world, root);
             SectionDecorBuilder.Build(world, root.Transform);
             templates[i] = root;
@@ -73,7 +97,11 @@ internal static class TrackBuilder
         return templates;
     }
 
-    /// <summary>The stretch the run starts on: no obstacles up to z = 50, where the first generated section begins.</summary>
+    /// <summary>
+    /// The stretch the run starts on, where the first run's tutorial is held: no obstacles up to z = 50, where the
+    /// first generated section begins. Its coins lead along the middle lane, which the sparse layouts that come
+    /// first keep clear.
+    /// </summary>
     public static GameObject RunUp(World world, PickupBuilder.Templates pickups)
     {
         var root = Prims.Node(world, "Run-up", null, Vector3.Zero);
@@ -121,7 +149,7 @@ internal static class TrackBuilder
     {
         var (shape, size, color) = obstacle.Kind switch
         {
-            Kind.Wall => (MeshShape.Box, new Vector3(4.6f, 2.4f, 0.8f), Color.FromBytes(170, 60, 60)),
+            Kind.Wall => (MeshShape.Box, new Vector3(2.2f, 2.4f, 0.8f), Color.FromBytes(170, 60, 60)),
             Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.2f, 2.4f, 1.2f), Color.FromBytes(120, 90, 200)),
             Kind.Barrier => (MeshShape.Box, new Vector3(2.2f, 0.9f, 0.4f), Color.FromBytes(250, 200, 20)),
             _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(230, 110, 30)),

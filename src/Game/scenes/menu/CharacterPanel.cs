@@ -10,15 +10,15 @@ internal static class CharacterPanel
 {
     private static readonly string[] NameKeys = ["character_pirn", "character_suvane", "character_qo", "character_bexa"];
 
-    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, CharacterModel[] models)
+    public static void Build(UiKit ui, GameObject canvas, MainMenuFunction menu, CharacterModel[] models)
     {
         var panel = ui.Box(canvas, "CharPickerMenu", new Vector2(0.5f, 1f), new Vector2(1240f, 270f), new Vector2(0f, -16f));
-        panel.AddComponent<Image>().Color = MenuUi.PanelColor;
+        panel.AddComponent<Image>().Color = UiKit.PanelColor;
         panel.SetActive(false);
         menu.charPickerMenu = panel;
         ui.Close(panel, menu.CharacterPickerOn_Off);
         ui.Button(panel, "OutfitsButton", "menu_outfits", new Vector2(1f, 0f), new Vector2(160f, 48f), new Vector2(-72f, 12f),
-            menu.OutfiteMenuToMain, MenuUi.SecondaryColor);
+            menu.OutfiteMenuToMain, UiKit.SecondaryColor);
 
         var picker = panel.AddComponent<CharacterPicker>();
         (picker.pirnPlayer, picker.suvaPlayer, picker.qoPlayer, picker.kemiPlayer) =
@@ -45,7 +45,7 @@ internal static class CharacterPanel
         for (var i = 0; i < 4; i++)
         {
             var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0f, 1f), new Vector2(220f, 110f),
-                new Vector2(20f + i * 240f, -16f), picks[i], MenuUi.SecondaryColor);
+                new Vector2(20f + i * 240f, -16f), picks[i], UiKit.SecondaryColor);
             var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(90f, 90f), Color.White,
                 new Vector2(10f, 0f), sprites[i]);
             if (i == 3) picker.bexaButtonImage = picture;

@@ -15,7 +15,7 @@ internal static class LanguageCanvas
 
     public static string FlagButtonName(int localeIndex) => $"FlagButton{localeIndex}";
 
-    public static GameObject Build(MenuUi ui, GameObject normalCanvas)
+    public static GameObject Build(UiKit ui, GameObject normalCanvas)
     {
         var canvas = ui.Canvas(CanvasName, 5);
         var backdrop = ui.Stretched(canvas, "Backdrop").AddComponent<Image>();
@@ -27,7 +27,7 @@ internal static class LanguageCanvas
         popUp.setFlagImage = ui.Picture(canvas, FlagImageName, new Vector2(0.5f, 0f), new Vector2(180f, 120f), Color.White,
             new Vector2(0f, 170f), MenuArt.Flags[0]);
 
-        var locales = LocalizationService.Locales;
+        var locales = GameLocales.Locales;
         for (var i = 0; i < locales.Count; i++)
         {
             var offset = new Vector2((i - 2) * 190f, 350f);

@@ -12,10 +12,10 @@ internal static class LanguageDropdown
     public const string Name = "LanguageDropdown";
     private static readonly Vector2 ItemSize = new(260f, 48f);
 
-    public static Dropdown Build(MenuUi ui, GameObject slot)
+    public static Dropdown Build(UiKit ui, GameObject slot)
     {
         var root = ui.Stretched(slot, Name);
-        root.AddComponent<Image>().Color = MenuUi.SecondaryColor;
+        root.AddComponent<Image>().Color = UiKit.SecondaryColor;
         var dropdown = root.AddComponent<Dropdown>();
         var caption = ui.Plain(root, "", 28f, "Label");
         caption.Font = GameFonts.Latin;
@@ -32,7 +32,7 @@ internal static class LanguageDropdown
         itemLabel.Font = GameFonts.Latin;
 
         (dropdown.CaptionText, dropdown.Template, dropdown.ItemTemplate, dropdown.ItemText) = (caption, template, item, itemLabel);
-        dropdown.AddOptions(LocalizationService.Locales.Select(locale => locale.DisplayName));
+        dropdown.AddOptions(GameLocales.Locales.Select(locale => locale.DisplayName));
 
         var itemFonts = item.AddComponent<SetFontDropDown>();
         (itemFonts.mytext, itemFonts.sp, itemFonts.fr, itemFonts.ch, itemFonts.ja) =

@@ -15,7 +15,7 @@ internal static class MenuArt
 
     /// <summary>The flags of the five languages, by locale index.</summary>
     public static readonly IReadOnlyList<Sprite> Flags =
-        LocalizationService.Locales.Select(locale => new Sprite($"Flag {locale.Code}", $"sprites/flags/{locale.Code}.png")).ToArray();
+        GameLocales.Locales.Select(locale => new Sprite($"Flag {locale.Code}", $"sprites/flags/{locale.Code}.png")).ToArray();
 
     public static readonly Material BexaNormalShirt = new("Bexa Normal", CharacterModels.BexaShirt);
     public static readonly Material BexaPinkShirt = new("Bexa Pink", CharacterModels.BexaPinkShirt);

@@ -79,5 +79,5 @@ internal static class MenuBackdrop
     }
 
     private static GameObject Block(World world, GameObject parent, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color) => Primitives.Add(world, parent.Transform, name, shape, position, size, color);
+        Color color) => Prims.Shape(world, name, parent.Transform, shape, position, size, color);
 }

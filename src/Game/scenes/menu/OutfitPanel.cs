@@ -5,10 +5,10 @@ namespace YelkRun;
 /// <summary>The outfit panel: character 3's outfit page with the normal and the pink outfit.</summary>
 internal static class OutfitPanel
 {
-    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
     {
         var panel = ui.Box(canvas, "OutfiteMenu", new Vector2(0f, 0.5f), new Vector2(420f, 560f), new Vector2(20f, 0f));
-        panel.AddComponent<Image>().Color = MenuUi.PanelColor;
+        panel.AddComponent<Image>().Color = UiKit.PanelColor;
         panel.SetActive(false);
         menu.outfiteMenu = panel;
         ui.Text(panel, "Heading", "menu_outfits", new Vector2(0.5f, 0f), new Vector2(300f, 60f), new Vector2(0f, 16f), 40f);
@@ -20,7 +20,7 @@ internal static class OutfitPanel
         switcher.itemShopMenu = menu.itemShopMenu;
         switcher.outfitShopMenu = menu.outfiteShopMenu;
         ui.Button(panel, "BexaOutfitsButton", "character_bexa", new Vector2(0.5f, 0f), new Vector2(240f, 56f), new Vector2(0f, 90f),
-            switcher.BexaOutfitMenu, MenuUi.SecondaryColor);
+            switcher.BexaOutfitMenu, UiKit.SecondaryColor);
 
         var page = ui.Box(panel, "BexaOutfitMenu", new Vector2(0.5f, 1f), new Vector2(380f, 370f), new Vector2(0f, -16f));
         page.SetActive(false);
@@ -39,7 +39,7 @@ internal static class OutfitPanel
     }
 
     /// <summary>An entry whose use button wears the outfit and shows the model again, so the new outfit is put on at once.</summary>
-    private static OutfitPicker Entry(MenuUi ui, MainMenuFunction menu, GameObject page, string name, string titleKey, Vector2 anchor,
+    private static OutfitPicker Entry(UiKit ui, MainMenuFunction menu, GameObject page, string name, string titleKey, Vector2 anchor,
         Color color)
     {
         var box = ui.Box(page, name, anchor, new Vector2(360f, 170f));

@@ -8,7 +8,7 @@ internal static class SettingsPanel
     public const string LanguageSlotName = "LanguageDropdownSlot";
 
     /// <returns>The language dropdown, whose choices the canvas's language component applies.</returns>
-    public static Dropdown Build(MenuUi ui, GameObject canvas, MainMenuFunction menu, GraphicsQualitySetting quality)
+    public static Dropdown Build(UiKit ui, GameObject canvas, MainMenuFunction menu, GraphicsQualitySetting quality)
     {
         var panel = ui.Panel(canvas, "SettingsMenu", new Vector2(760f, 560f));
         menu.settingsMenu = panel;
@@ -42,9 +42,9 @@ internal static class SettingsPanel
         {
             var offset = new Vector2(40f + level % 3 * 230f, 324f + level / 3 * 80f);
             buttons[level] = ui.Button(panel, $"Quality{level}Button", names[level], left, new Vector2(210f, 60f), offset,
-                actions[level], MenuUi.SecondaryColor);
+                actions[level], UiKit.SecondaryColor);
             markers[level] = ui.Picture(buttons[level].GameObject, "ActiveMarker", new Vector2(0.5f, 1f), new Vector2(150f, 6f),
-                MenuUi.ButtonColor, new Vector2(0f, -6f)).GameObject;
+                UiKit.ButtonColor, new Vector2(0f, -6f)).GameObject;
             markers[level].SetActive(false);
         }
         (quality.qualityVevyLowButton, quality.qualityLowButton, quality.qualityMediumButton, quality.qualityHighButton,
@@ -56,10 +56,10 @@ internal static class SettingsPanel
         return LanguageDropdown.Build(ui, ui.Box(panel, LanguageSlotName, left, new Vector2(260f, 60f), new Vector2(440f, 170f)));
     }
 
-    private static GameObject Icon(MenuUi ui, GameObject panel, string name, float y)
+    private static GameObject Icon(UiKit ui, GameObject panel, string name, float y)
     {
         var icon = ui.Box(panel, name, Vector2.Zero, new Vector2(90f, 60f), new Vector2(280f, y));
-        icon.AddComponent<Image>().Color = MenuUi.PanelColor;
+        icon.AddComponent<Image>().Color = UiKit.PanelColor;
         return icon;
     }
 }

@@ -9,7 +9,7 @@ internal static class StorePanel
     public const int MagnetPrice = 120;
     public const int PinkOutfitPrice = 300;
 
-    public static void Build(MenuUi ui, GameObject canvas, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
     {
         var panel = ui.Panel(canvas, "ShopMenu", new Vector2(900f, 560f));
         menu.shopMenu = panel;
@@ -23,9 +23,9 @@ internal static class StorePanel
         menu.shopMaxCoinText.Alignment = TextAnchor.MiddleLeft;
 
         ui.Button(panel, "ItemsOutfitsTab", "store_items_outfits", Vector2.Zero, new Vector2(240f, 50f), new Vector2(24f, 84f),
-            menu.OutfiteShopAndItemShop, MenuUi.SecondaryColor);
+            menu.OutfiteShopAndItemShop, UiKit.SecondaryColor);
         ui.Button(panel, "ToOutfitMenuButton", "store_wear_outfits", Vector2.Zero, new Vector2(240f, 50f), new Vector2(280f, 84f),
-            menu.ShopMenuToOutFiteMenu, MenuUi.SecondaryColor);
+            menu.ShopMenuToOutFiteMenu, UiKit.SecondaryColor);
 
         var items = ui.Box(panel, "ItemShopMenu", new Vector2(0.5f, 1f), new Vector2(840f, 360f), new Vector2(0f, -24f));
         menu.itemShopMenu = items;
@@ -45,11 +45,11 @@ internal static class StorePanel
             });
     }
 
-    private static void Entry(MenuUi ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Color color,
+    private static void Entry(UiKit ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Color color,
         Action<StoreItemPrefab> kind)
     {
         // Pivoted at the middle, so entries anchored at a quarter and three quarters of the page do not overlap.
-        var box = ui.Box(page, name, anchor, new Vector2(340f, 330f), pivot: MenuUi.Centre);
+        var box = ui.Box(page, name, anchor, new Vector2(340f, 330f), pivot: UiKit.Centre);
         box.AddComponent<Image>().Color = Color.FromBytes(35, 55, 95, 235);
         var entry = box.AddComponent<StoreItemPrefab>();
         entry.itemPrice = price;

@@ -4,29 +4,31 @@ using YelkRun.Platform.UI;
 namespace YelkRun;
 
 /// <summary>
-/// Builds the menu's UI objects: canvases, panels, labels, pictures, buttons and toggles, each laid out by
-/// anchor in the canvas's 1280 x 720 reference pixels (y grows downwards). Words a player reads are given as
-/// keys of the "UI" table and follow the language; <see cref="Field"/> and <see cref="Plain"/> hold fixed texts.
+/// Builds the scenes' UI objects: canvases, panels, labels, pictures, buttons and toggles, each laid out by anchor
+/// in the canvas's 1280 x 720 reference pixels (y grows downwards). Words a player reads are given as keys of the
+/// "UI" table and follow the language; <see cref="Field"/> and <see cref="Plain"/> hold fixed texts. The menu builds
+/// through an instance (its captions sit on a child "Text"); the run's interface uses the static helpers (its
+/// captions sit on the control itself, where its components look for them).
 /// </summary>
-internal sealed class MenuUi
+internal sealed class UiKit
 {
+    public const string Table = "UI";
+
     public static readonly Color PanelColor = Color.FromBytes(20, 32, 60, 225);
     public static readonly Color ButtonColor = Color.FromBytes(255, 170, 40);
     public static readonly Color SecondaryColor = Color.FromBytes(70, 130, 210);
     public static readonly Color CloseColor = Color.FromBytes(200, 70, 70);
     public static readonly Vector2 Centre = new(0.5f, 0.5f);
 
-    public MenuUi(World world) => World = world;
+    public static readonly Color Ink = Color.White;
+    public static readonly Color RunPanelColor = new(0.08f, 0.1f, 0.16f, 0.82f);
+    public static readonly Color RunButtonColor = Color.FromBytes(40, 140, 220);
+
+    public UiKit(World world) => World = world;
 
     public World World { get; }
 
-    public GameObject Canvas(string name, int sortOrder)
-    {
-        var canvas = World.CreateObject(name);
-        canvas.AddComponent<Canvas>().SortOrder = sortOrder;
-        canvas.AddComponent<UiRect>().Stretch();
-        return canvas;
-    }
+    public GameObject Canvas(string name, int sortOrder) => Canvas(World, name, sortOrder);
 
     /// <summary>A panel centred in its parent, hidden unless asked.</summary>
     public GameObject Panel(GameObject parent, string name, Vector2 size, bool active = false)
@@ -51,8 +53,6 @@ internal sealed class MenuUi
         box.AddComponent<UiRect>().Place(anchor, size, offset, pivot);
         return box;
     }
-
-    public const string Table = "UI";
 
     /// <summary>A label showing the entry of this key in the selected language.</summary>
     public Label Text(GameObject parent, string name, string key, Vector2 anchor, Vector2 size, Vector2 offset = default,
@@ -131,11 +131,91 @@ internal sealed class MenuUi
         return caption;
     }
 
-    private static Label Localize(Label label, string key)
+    // ----- the run's interface -----
+
+    public static GameObject Canvas(World world, string name, int sortOrder)
     {
-        var localized = label.GameObject.AddComponent<LocalizedLabel>();
+        var canvas = world.CreateObject(name);
+        canvas.AddComponent<Canvas>().SortOrder = sortOrder;
+        canvas.AddComponent<UiRect>().Stretch();
+        return canvas;
+    }
+
+    /// <summary>An element pinned at an anchor of its parent (fractions, 0,0 top-left) with a size and an offset.</summary>
+    public static GameObject Element(World world, string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset = default)
+    {
+        var element = world.CreateObject(name, parent);
+        element.AddComponent<UiRect>().Place(anchor, size, offset);
+        return element;
+    }
+
+    public static GameObject Panel(World world, string name, Transform parent, Vector2 anchor, Vector2 size, Vector2 offset, Color color)
+    {
+        var panel = Element(world, name, parent, anchor, size, offset);
+        panel.AddComponent<Image>().Color = color;
+        return panel;
+    }
+
+    /// <summary>A panel that fills its parent.</summary>
+    public static GameObject Cover(World world, string name, Transform parent, Color color)
+    {
+        var cover = world.CreateObject(name, parent);
+        cover.AddComponent<UiRect>().Stretch();
+        var image = cover.AddComponent<Image>();
+        image.Color = color;
+        image.Roundness = 0f;
+        return cover;
+    }
+
+    public static Label Text(World world, string name, Transform parent, string text, Vector2 anchor, Vector2 size,
+        Vector2 offset, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter)
+    {
+        var element = Element(world, name, parent, anchor, size, offset);
+        var label = element.AddComponent<Label>();
+        label.Text = text;
+        label.FontSize = fontSize;
+        label.Color = Ink;
+        label.Alignment = alignment;
+        return label;
+    }
+
+    /// <summary>A label showing this key's entry of the "UI" table.</summary>
+    public static Label Words(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
+        Vector2 offset, float fontSize, TextAnchor alignment = TextAnchor.MiddleCenter) =>
+        Localize(Text(world, name, parent, "", anchor, size, offset, fontSize, alignment), key);
+
+    /// <summary>A button captioned with this key's entry; an empty key leaves the caption to the caller.</summary>
+    public static Button Button(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
+        Vector2 offset, Action onClick, Color? color = null)
+    {
+        var element = Panel(world, name, parent, anchor, size, offset, color ?? RunButtonColor);
+        var button = element.AddComponent<Button>();
+        button.OnClick.AddListener(onClick);
+        var label = element.AddComponent<Label>();
+        label.FontSize = Math.Min(34f, size.Y * 0.5f);
+        label.Color = Ink;
+        if (key.Length > 0) Localize(label, key);
+        return button;
+    }
+
+    public static Toggle Toggle(World world, string name, Transform parent, string key, Vector2 anchor, Vector2 size,
+        Vector2 offset, Action onChanged)
+    {
+        var element = Panel(world, name, parent, anchor, size, offset, Color.FromBytes(60, 70, 90));
+        var toggle = element.AddComponent<Toggle>();
+        toggle.OnValueChanged.AddListener(_ => onChanged());
+        var label = element.AddComponent<Label>();
+        label.FontSize = 28f;
+        Localize(label, key);
+        return toggle;
+    }
+
+    /// <summary>Keeps the label on the component's object on this entry of the "UI" table, in the selected language.</summary>
+    public static T Localize<T>(T component, string key) where T : Component
+    {
+        var localized = component.GameObject.AddComponent<LocalizedLabel>();
         localized.Table = Table;
         localized.Key = key;
-        return label;
+        return component;
     }
 }

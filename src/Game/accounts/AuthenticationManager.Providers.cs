@@ -1,0 +1,263 @@
+using YelkRun.Platform.Services;
+
+namespace YelkRun;
+
+/// <summary>
+/// Sign-in through the two outside providers (player accounts, Google Play Games), and linking either to the
+/// signed-in player in two passes: the first starts a fresh provider sign-in, whose service sign-in then fails
+/// because a player is signed in, and hands its credential to the second pass, which links.
+/// </summary>
+public sealed partial class AuthenticationManager
+{
+    public const string AlreadyLinkedText = "This user is already linked with another account. Log in instead.";
+    public const string GoogleStatusText = "Failed to retrieve Google play games authorization code";
+    private const int AlreadyLinkedCode = ServiceErrorCodes.AccountAlreadyLinked;
+
+    public async Task StarTarsktSignInAsync()
+    {
+        if (Accounts.IsSignedIn)
+        {
+            SignInWithTarsk();
+            Log.Info("log U");
+            return;
+        }
+        try
+        {
+            await Accounts.StartSignInAsync(isSigningUp: false);
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 177, "StarTarsktSignInAsync");
+        }
+    }
+
+    /// <summary>Runs when the player-accounts sign-in has finished.</summary>
+    public void SignInWithTarsk() => SignInWithTarskStep().Forget(Log);
+
+    private async Task SignInWithTarskStep()
+    {
+        try
+        {
+            await Auth.SignInWithPlayerAccountsAsync(Accounts.AccessToken ?? "");
+            token = Accounts.AccessToken;
+            Log.Info("log U");
+        }
+        catch (AuthenticationException failure)
+        {
+            if (tryToLinkWithTarsk)
+            {
+                token = Accounts.AccessToken;
+                LinkWithTarskAsync();
+                return;
+            }
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 206, "SignInWithTarsk");
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 214, "SignInWithTarsk");
+        }
+    }
+
+    public void LinkWithTarskAsync() => LinkWithTarskStep().Forget(Log);
+
+    private async Task LinkWithTarskStep()
+    {
+        if (!tryToLinkWithTarsk)
+        {
+            await StarTarsktSignInAsync();
+            tryToLinkWithTarsk = true;
+            return;
+        }
+        Log.Info("hi");
+        try
+        {
+            await Auth.LinkWithPlayerAccountsAsync(token ?? "");
+            logInAnonymously = false;
+            Log.Info("Link is successful.");
+            SignInConfirm();
+        }
+        catch (AuthenticationException failure) when (failure.ErrorCode == AlreadyLinkedCode)
+        {
+            Log.Error(AlreadyLinkedText);
+            SetErrorMenu(failure.Message, 239, "LinkWithTarskAsync");
+        }
+        catch (AuthenticationException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 247, "LinkWithTarskAsync");
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 254, "LinkWithTarskAsync");
+        }
+        finally
+        {
+            EndLinkPass(ref tryToLinkWithTarsk);
+        }
+    }
+
+    /// <summary>Unlinks the player-accounts identity; the kind flags change only when the service agrees.</summary>
+    public void UnlinkTarskAsync() => UnlinkTarskStep().Forget(Log);
+
+    private async Task UnlinkTarskStep()
+    {
+        try
+        {
+            await Auth.UnlinkPlayerAccountsAsync();
+            logInAnonymously = true;
+            logInWithTarsk = false;
+            Log.Info("Unlink is successful.");
+        }
+        catch (AuthenticationException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 273, "UnlinkTarskAsync");
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 280, "UnlinkTarskAsync");
+        }
+    }
+
+    public void OpenAccountPortal() => World.Shell.OpenUrl(Accounts.AccountPortalUrl);
+
+    public void LoginGooglePlayGames() => PlayGames.Authenticate(OnGoogleStatus);
+
+    private void OnGoogleStatus(SignInStatus status)
+    {
+        if (status != SignInStatus.Success)
+        {
+            SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");
+            return;
+        }
+        Log.Info("Login with Google Play games successful.");
+        PlayGames.RequestServerSideAccess(forceRefreshToken: true, code => OnGoogleAuthCode(code).Forget(Log));
+    }
+
+    private async Task OnGoogleAuthCode(string code)
+    {
+        Log.Info("Google Play Games server auth code received.");
+        token = code;
+        await SingInWithGooglePlayGamesAsync(code);
+    }
+
+    public async Task SingInWithGooglePlayGamesAsync(string authCode)
+    {
+        try
+        {
+            await Auth.SignInWithGooglePlayGamesAsync(authCode);
+            Log.Info("Google Authorization SignIn is successful.");
+            await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
+            await CheckForNotifications();
+        }
+        catch (AuthenticationException failure)
+        {
+            if (tryToLinkWithGoogle)
+            {
+                token = authCode;
+                LinkWithGooglePlayGamesAsync();
+                return;
+            }
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 333, "SingInWithGooglePlayGamesAsync");
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 339, "SingInWithGooglePlayGamesAsync");
+        }
+    }
+
+    public void LinkWithGooglePlayGamesAsync() => LinkWithGoogleStep().Forget(Log);
+
+    private async Task LinkWithGoogleStep()
+    {
+        if (!tryToLinkWithGoogle)
+        {
+            tryToLinkWithGoogle = true;
+            LoginGooglePlayGames();
+            return;
+        }
+        try
+        {
+            await Auth.LinkWithGooglePlayGamesAsync(token ?? "");
+            logInWithGoogle = true;
+            logInAnonymously = false;
+            await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
+            SignInConfirm();
+            Log.Info("Link is successful.");
+        }
+        catch (AuthenticationException failure) when (failure.ErrorCode == AlreadyLinkedCode)
+        {
+            Log.Error(AlreadyLinkedText);
+            SetErrorMenu(failure.Message, 401, "LinkWithGooglePlayGamesAsync");
+        }
+        catch (AuthenticationException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 409, "LinkWithGooglePlayGamesAsync");
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 416, "LinkWithGooglePlayGamesAsync");
+        }
+        finally
+        {
+            EndLinkPass(ref tryToLinkWithGoogle);
+        }
+    }
+
+    public void UnlinkGoogle() => UnlinkGoogleStep().Forget(Log);
+
+    private async Task UnlinkGoogleStep() => await UnlinkGooglePlayGames();
+
+    public async Task UnlinkGooglePlayGames()
+    {
+        try
+        {
+            await Auth.UnlinkGooglePlayGamesAsync();
+            logInWithGoogle = false;
+            logInAnonymously = true;
+            Log.Info("Unlink is successful.");
+        }
+        catch (AuthenticationException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 363, "UnlinkGooglePlayGames");
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 370, "UnlinkGooglePlayGames");
+        }
+    }
+
+    /// <summary>A used credential is never sent again: the next link press starts with a fresh provider sign-in.</summary>
+    private void EndLinkPass(ref bool mark)
+    {
+        mark = false;
+        token = "";
+    }
+
+    private static void HookPlayerAccounts(IGameServices services)
+    {
+        services.PlayerAccounts.SignedIn -= ForwardPlayerAccountsSignIn;
+        services.PlayerAccounts.SignedIn += ForwardPlayerAccountsSignIn;
+    }
+
+    private static void ForwardPlayerAccountsSignIn()
+    {
+        if (authenticationManager.IsLive()) authenticationManager.SignInWithTarsk();
+    }
+
+    private IGameServices Services => World.Services;
+    private IAuthenticationService Auth => World.Services.Authentication;
+    private IPlayerAccountsService Accounts => World.Services.PlayerAccounts;
+    private IGooglePlayGames PlayGames => World.Services.GooglePlayGames;
+}

@@ -1,0 +1,352 @@
+using System.Globalization;
+using YelkRun.Platform.Services;
+using YelkRun.Platform.UI;
+
+namespace YelkRun;
+
+/// <summary>
+/// The main menu's account session: starts the online services once per process, resumes a stored session or
+/// opens the account menu, follows the service's sign-in events, keeps the kind of sign-in, the player's name
+/// and messages, signs out and deletes the account, and shows every failure of the account flows on its panel.
+/// The sign-in flows live in the other parts of this class.
+/// </summary>
+public sealed partial class AuthenticationManager : Behaviour
+{
+    public const string RepairText = "Failed to comply log out after last play. Trying to login again";
+
+    public static AuthenticationManager? authenticationManager;
+
+    public SaveManager? saveManager;
+    public CloudSave? cloudSave;
+    public AuthMenuManager? authMenuManager;
+    public GameObject? authMenuGameObject;
+    // The last credential kept for a link; in memory only, never logged, shown or saved.
+    internal string? token;
+    public string? playerName;
+    public bool eventsInitialized;
+    public bool signIn;
+    public Label? playerNameText;
+    public GameObject? errorMenu;
+    public GameObject? errorPefabe;
+    public GameObject? setUserNamePanel;
+    public InputField? userNameInput;
+    public IReadOnlyList<Notification>? notifications;
+    public long lastNotification;
+    public bool hasNots;
+    public bool logInWithUersNameAndPasswrod;
+    public bool logInWithGoogle;
+    public bool logInAnonymously;
+    public bool logInWithTarsk;
+    public bool linkWithTarsk;
+    public bool tryToLinkWithTarsk;
+    public bool tryToLinkWithGoogle;
+    public bool tringToLogAgin;
+
+    private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
+
+    private bool ServicesStarted => World.Services.State == ServicesState.Initialized;
+
+    protected override void Awake()
+    {
+        // A manager of an unloaded scene counts as absent, so each menu scene's manager registers.
+        if (authenticationManager.IsLive() && authenticationManager != this) Destroy(GameObject);
+        else authenticationManager = this;
+        if (!saveManager.IsLive()) SetErrorMenu("No save Manager found", 60, "Awake");
+        SceneField.Hide(authMenuGameObject, nameof(authMenuGameObject));
+    }
+
+    protected override void Start()
+    {
+        signIn = Save.logIn;
+        // The saved flag counts only while the services still hold the signed-in player of this process.
+        if (signIn && !(ServicesStarted && Auth.IsSignedIn)) TryAgain();
+        StartClientServices();
+    }
+
+    public void TryAgain()
+    {
+        if (tringToLogAgin) return;
+        signIn = false;
+        tringToLogAgin = true;
+        Save.logIn = false;
+        Save.Save();
+        Log.Info(RepairText);
+        SetErrorMenu(RepairText, 84, "TryAgain");
+    }
+
+    public void StartClientServices() => StartClientServicesAsync().Forget(Log);
+
+    private async Task StartClientServicesAsync()
+    {
+        try
+        {
+            if (signIn)
+            {
+                UpdatePlayerName();
+                SignInConfirm();
+            }
+            else
+            {
+                if (!ServicesStarted)
+                {
+                    await Services.InitializeAsync();
+                    HookPlayerAccounts(Services);
+                    PlayGames.Activate();
+                }
+                if (!eventsInitialized) SetupEvents();
+                if (Auth.SessionTokenExists)
+                {
+                    Log.Info("SessionTokenExists");
+                    SignInWithAnonymously();
+                }
+                else
+                {
+                    SceneField.Show(authMenuGameObject, nameof(authMenuGameObject));
+                    SceneField.Get(authMenuManager, nameof(authMenuManager)).Open();
+                }
+            }
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message + "try again", 123, "StartClientServices");
+        }
+        tringToLogAgin = false;
+    }
+
+    /// <summary>
+    /// The handlers are subscribed once per set of services and forward to the manager registered when the event
+    /// comes, so a manager gone with its scene receives nothing and a later one needs no subscription of its own.
+    /// </summary>
+    public void SetupEvents()
+    {
+        eventsInitialized = true;
+        var auth = Auth;
+        auth.SignedIn -= ForwardSignedIn;
+        auth.SignedIn += ForwardSignedIn;
+        auth.SignedOut -= ForwardSignedOut;
+        auth.SignedOut += ForwardSignedOut;
+        auth.Expired -= ForwardExpired;
+        auth.Expired += ForwardExpired;
+    }
+
+    private static void ForwardSignedIn()
+    {
+        if (authenticationManager.IsLive()) authenticationManager.OnSignedIn();
+    }
+
+    private static void ForwardSignedOut()
+    {
+        if (authenticationManager.IsLive()) authenticationManager.OnSignedOut();
+    }
+
+    private static void ForwardExpired()
+    {
+        if (authenticationManager.IsLive()) authenticationManager.SignInWithAnonymously();
+    }
+
+    private void OnSignedIn()
+    {
+        SignInConfirm();
+        signIn = true;
+        Save.logIn = true;
+        Save.firsTimeLogin = true;
+    }
+
+    private void OnSignedOut()
+    {
+        SceneField.Show(authMenuGameObject, nameof(authMenuGameObject));
+        SceneField.Get(authMenuManager, nameof(authMenuManager)).Open();
+    }
+
+    /// <summary>Records the kind of sign-in, fetches the name, starts the cloud comparison and hides the account menu.</summary>
+    public void SignInConfirm()
+    {
+        Log.Info("Checking log in");
+        try
+        {
+            var info = Auth.PlayerInfo ??
+                throw new RequestFailedException(ServiceErrorCodes.NotSignedIn, "The player is not signed in.");
+            var google = info.GooglePlayGamesId;
+            var tarsk = info.PlayerAccountsId;
+            Log.Info("Google Authorization, Google ID: " + google);
+            if (info.Username is not null)
+            {
+                logInWithUersNameAndPasswrod = true;
+                Log.Info("Login with user");
+            }
+            else if (google is not null)
+            {
+                logInWithGoogle = true;
+                Log.Info("Login with google");
+            }
+            else if (tarsk is not null)
+            {
+                logInWithTarsk = true;
+                Log.Info("Login with tarsk");
+            }
+            else
+            {
+                logInAnonymously = true;
+                Log.Info("Login with anony");
+            }
+            UpdatePlayerName();
+            SceneField.Get(cloudSave, nameof(cloudSave)).LoadData();
+            SceneField.Hide(authMenuGameObject, nameof(authMenuGameObject));
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 669, "SignInConfirm");
+        }
+    }
+
+    public void UpdatePlayerName() => FetchPlayerName().Forget(Log);
+
+    private async Task FetchPlayerName()
+    {
+        var name = await Auth.GetPlayerNameAsync();
+        playerName = name;
+        SceneField.Get(playerNameText, nameof(playerNameText)).Text = name ?? "";
+        Log.Info("Player Name is: " + name);
+    }
+
+    /// <summary>The change-name panel's confirm control.</summary>
+    public void UpdatePlayerNameAsync() => ChangePlayerName().Forget(Log);
+
+    private async Task ChangePlayerName()
+    {
+        var name = SceneField.Get(userNameInput, nameof(userNameInput)).Text.Trim();
+        SceneField.Hide(setUserNamePanel, nameof(setUserNamePanel));
+        try
+        {
+            await Auth.UpdatePlayerNameAsync(name);
+            var stored = await Auth.GetPlayerNameAsync();
+            playerName = stored;
+            SceneField.Get(playerNameText, nameof(playerNameText)).Text = stored ?? "";
+            SceneField.Get(authMenuManager, nameof(authMenuManager)).SetNameText();
+        }
+        catch (RequestFailedException failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 688, "UpdatePlayerNameAsync");
+        }
+    }
+
+    /// <summary>Shows the player's messages newer than the last one shown (or the list fetched before) on the panel.</summary>
+    public async Task CheckForNotifications()
+    {
+        try
+        {
+            var date = Auth.LastNotificationDate;
+            lastNotification = Save.lastNotificationDate;
+            if (date is not null && long.Parse(date, NumberStyles.Integer, CultureInfo.InvariantCulture) > lastNotification)
+                notifications = await Auth.GetNotificationsAsync();
+        }
+        catch (AuthenticationException failure)
+        {
+            notifications = failure.Notifications;
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 547, "CheckForNotifications");
+        }
+        catch (Exception failure)
+        {
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 553, "CheckForNotifications");
+        }
+
+        if (notifications is null)
+        {
+            Log.Info("No notifications to show.");
+            return;
+        }
+        foreach (var message in notifications)
+        {
+            hasNots = true;
+            SetErrorMenu(message.Message, 562, "CheckForNotifications");
+            Log.Info(message.CreatedAt);
+            Log.Info(message.Type);
+            Log.Info(message.Id);
+            Log.Info(message.CaseId);
+            Log.Info(message.ProjectId);
+            Log.Info(message.PlayerId);
+            Log.Info(message.Message);
+            OnNotificationRead(message);
+        }
+    }
+
+    public void OnNotificationRead(Notification message)
+    {
+        lastNotification = Save.lastNotificationDate;
+        var created = long.Parse(message.CreatedAt, NumberStyles.Integer, CultureInfo.InvariantCulture);
+        if (created > lastNotification) SaveNotificationReadDate(created);
+    }
+
+    public void SaveNotificationReadDate(long date)
+    {
+        lastNotification = date;
+        Save.lastNotificationDate = date;
+        Save.Save();
+    }
+
+    public long GetLastNotificationReadDate()
+    {
+        lastNotification = Save.lastNotificationDate;
+        return lastNotification;
+    }
+
+    /// <summary>The account menu's sign-out control.</summary>
+    public void SignOut()
+    {
+        Auth.SignOut(clearCredentials: false);
+        Accounts.SignOut();
+        ResetAcount();
+    }
+
+    public void ResetAcount()
+    {
+        Save.logIn = false;
+        signIn = false;
+        logInWithUersNameAndPasswrod = false;
+        logInWithGoogle = false;
+        logInAnonymously = false;
+        logInWithTarsk = false;
+        SceneField.Get(playerNameText, nameof(playerNameText)).Text = PlayerNameCaption.Text(World);
+        playerName = "";
+        ClearToken();
+    }
+
+    public void ClearToken()
+    {
+        Auth.ClearSessionToken();
+        Log.Info("Login token cleared");
+    }
+
+    public void DeleteAcount() => DeleteAccount().Forget(Log);
+
+    private async Task DeleteAccount()
+    {
+        try
+        {
+            await Auth.DeleteAccountAsync();
+        }
+        catch (Exception failure)
+        {
+            // A refused deletion reaches the player too, not only the log; nothing is reset then.
+            Log.Exception(failure);
+            SetErrorMenu(failure.Message, 700, "DeleteAcount");
+            return;
+        }
+        ResetAcount();
+    }
+
+    /// <summary>Adds one entry to the error panel and logs its full form as an error; a player message shows alone.</summary>
+    public void SetErrorMenu(string error, int lineNumber, string caller)
+    {
+        var full = $"{Name}:  ({caller}) line {lineNumber.ToString(CultureInfo.InvariantCulture)}: {error}";
+        var shown = hasNots ? error : full;
+        hasNots = false;
+        ErrorPanel.AddEntry(errorMenu, errorPefabe, shown);
+        Log.Error(full);
+    }
+}

@@ -1,0 +1,193 @@
+using YelkRun.Platform.UI;
+
+namespace YelkRun;
+
+/// <summary>
+/// The menu's account content: the cloud copy of the save, the account panel with its twenty objects, four inputs
+/// and name label, the change-name panel, the account error panel, the player-name label and the account button.
+/// The panel's controller is made before the account manager, so its start layout comes before any open. The
+/// canvas lies beneath the normal menu's, so the menu's own buttons and panels stay on top of the account panel,
+/// which fills the free space between them.
+/// </summary>
+internal static class AccountPanel
+{
+    public const string CanvasName = "AccountCanvas";
+    public const string PanelName = "SignInMenu";
+    public const string ButtonName = "AccountButton";
+
+    private static readonly Vector2 TopLeft = Vector2.Zero;
+    private static readonly Vector2 InputSize = new(220f, 46f);
+    private static readonly Vector2 WideSize = new(330f, 46f);
+    private const float Left = 20f;
+    private const float Right = 372f;
+
+    /// <summary>The top of each of the panel's six rows.</summary>
+    private static float Row(int index) => 116f + index * 54f;
+
+    public static void Build(UiKit ui, MainMenuFunction menu, SaveManager save)
+    {
+        var world = ui.World;
+        var cloud = world.CreateObject("CloudSave").AddComponent<CloudSave>();
+        (cloud.saveManager, save.cloudSave) = (save, cloud);
+
+        var canvas = ui.Canvas(CanvasName, -1);
+        var panel = ui.Box(canvas, PanelName, new Vector2(0.5f, 0f), new Vector2(720f, 452f), new Vector2(0f, 122f));
+        panel.AddComponent<Image>().Color = UiKit.PanelColor;
+        menu.signInMenu = panel;
+        var authMenu = world.CreateObject("AuthMenu", canvas.Transform).AddComponent<AuthMenuManager>();
+        authMenu.saveManager = save;
+        var auth = world.CreateObject("AuthenticationManager").AddComponent<AuthenticationManager>();
+        authMenu.authenticationManager = auth;
+        (auth.saveManager, auth.cloudSave, auth.authMenuManager, auth.authMenuGameObject) = (save, cloud, authMenu, panel);
+
+        ui.Text(panel, "Heading", "account_title", new Vector2(0.5f, 0f), new Vector2(400f, 44f), new Vector2(0f, 8f), 34f);
+        ui.Close(panel, menu.SignInMenu);
+        authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 52f), 22f);
+        authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 26f),
+            new Vector2(0f, 84f), 18f).GameObject;
+
+        BuildInputs(ui, panel, authMenu);
+        BuildControls(ui, panel, authMenu, auth);
+        BuildPasswordPopup(ui, panel, authMenu);
+        BuildChangeName(ui, canvas, auth);
+
+        auth.playerNameText = ui.Field(canvas, "PlayerNameText", new Vector2(1f, 1f), new Vector2(360f, 30f),
+            new Vector2(-20f, -86f), 22f);
+        auth.playerNameText.Alignment = TextAnchor.MiddleRight;
+        auth.playerNameText.Text = PlayerNameCaption.Text(world);
+        ui.Button(canvas, ButtonName, "menu_account", new Vector2(1f, 1f), new Vector2(240f, 58f), new Vector2(-20f, -20f),
+            () => ToggleAccountPanel(menu, authMenu), UiKit.SecondaryColor);
+
+        var errors = ErrorCanvas.Build(ui, "Account", 21);
+        (auth.errorMenu, auth.errorPefabe) = errors;
+        LanguageFonts.FollowLanguage(canvas, errors, auth.playerNameText, authMenu.playerName);
+    }
+
+    /// <summary>The account button opens the panel laid out for the player's current sign-in, and closes it again.</summary>
+    private static void ToggleAccountPanel(MainMenuFunction menu, AuthMenuManager authMenu)
+    {
+        menu.SignInMenu();
+        if (menu.signInMenu is { ActiveSelf: true }) authMenu.Open();
+    }
+
+    private static void BuildInputs(UiKit ui, GameObject panel, AuthMenuManager authMenu)
+    {
+        authMenu.usernameInput = Input(ui, panel, "UsernameInput", "account_username", Row(0), masked: false);
+        authMenu.passwordInput = Input(ui, panel, "PasswordInput", "account_password", Row(1), masked: true);
+        authMenu.currutPasswordInput = Input(ui, panel, "CurrutPasswordInput", "account_current_password", Row(0), masked: true);
+        authMenu.newPasswordInput = Input(ui, panel, "NewPasswordInput", "account_new_password", Row(1), masked: true);
+    }
+
+    private static void BuildControls(UiKit ui, GameObject panel, AuthMenuManager authMenu, AuthenticationManager auth)
+    {
+        var pair = ui.Box(panel, "SignInAndSignUpButton", TopLeft, WideSize, new Vector2(Left, Row(2)));
+        ui.Button(pair, "SignInButton", "account_sign_in", TopLeft, new Vector2(160f, 46f), Vector2.Zero, authMenu.SignIn);
+        ui.Button(pair, "SignUpButton", "account_sign_up", TopLeft, new Vector2(160f, 46f), new Vector2(170f, 0f), authMenu.SignUp);
+        authMenu.signInAndSignUpButton = pair;
+        authMenu.upGradeToUserAndPasswordButton = Control(ui, panel, "UpGradeButton", "account_upgrade", Left, Row(2),
+            authMenu.AddUsernamePasswordAsync);
+        authMenu.changePassowrdButton = Control(ui, panel, "ChangePasswordButton", "account_change_password", Left, Row(2),
+            authMenu.ResetPasswordForUsernameAndPassword);
+
+        var divider = ui.Picture(panel, "DividerLine", TopLeft, new Vector2(3f, Row(5) + 46f - Row(0)),
+            Color.FromBytes(255, 255, 255, 90), new Vector2(359f, Row(0)));
+        authMenu.dividerLine = divider.GameObject;
+
+        authMenu.anonymouslyButton = Control(ui, panel, "AnonymouslyButton", "account_anonymous", Right, Row(0), authMenu.AnonymousSignIn);
+        authMenu.linkWithTarskButton = Control(ui, panel, "LinkWithTarskButton", "account_tarsk_link", Right, Row(0),
+            authMenu.LinkInWithTarsk);
+        authMenu.unlinkWithTarskButton = Control(ui, panel, "UnlinkWithTarskButton", "account_tarsk_unlink", Right, Row(0),
+            authMenu.UnLinkInWithTarsk);
+        authMenu.unlinkWithGoogleButton = Control(ui, panel, "UnlinkWithGoogleButton", "account_google_unlink", Right, Row(0),
+            authMenu.UnlinkWithGoogle);
+        authMenu.signInWithTarskButton = Control(ui, panel, "SignInWithTarskButton", "account_tarsk_sign_in", Right, Row(1),
+            authMenu.TarskSingIn);
+        authMenu.linkWithGoogleButton = Control(ui, panel, "LinkWithGoogleButton", "account_google_link", Right, Row(1),
+            authMenu.LinkWithGoogle);
+        authMenu.tarskAccountPortalUrlButton = Control(ui, panel, "TarskAccountPortalButton", "account_tarsk_portal", Right, Row(1),
+            auth.OpenAccountPortal);
+        authMenu.logInWithGoogleButton = Control(ui, panel, "LogInWithGoogleButton", "account_google_sign_in", Right, Row(2),
+            authMenu.GoogleSignIn);
+
+        authMenu.changeNameButton = Control(ui, panel, "ChangeNameButton", "account_change_name", Right, Row(3),
+            () => SceneField.Show(auth.setUserNamePanel, nameof(auth.setUserNamePanel)));
+        authMenu.logOutButton = Control(ui, panel, "LogOutButton", "account_sign_out", Right, Row(4), auth.SignOut);
+        authMenu.deleteAcountButton = Control(ui, panel, "DeleteAcountButton", "account_delete", Right, Row(5), authMenu.DeleteAcount,
+            UiKit.CloseColor);
+    }
+
+    private static void BuildPasswordPopup(UiKit ui, GameObject panel, AuthMenuManager authMenu)
+    {
+        var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(40f, 46f), new Vector2(310f, Row(1)),
+            authMenu.PasswordChangedPopUp, UiKit.SecondaryColor);
+        ui.Plain(help.GameObject, "?", 26f);
+        var popup = ui.Box(panel, "PassWordPopup", TopLeft, new Vector2(328f, 154f), new Vector2(Left, Row(3)));
+        popup.AddComponent<Image>().Color = Color.FromBytes(40, 60, 110, 240);
+        ui.Text(popup, "Rule", "account_password_rule", UiKit.Centre, new Vector2(308f, 140f), Vector2.Zero, 19f);
+        authMenu.passWordPopup = popup;
+    }
+
+    private static void BuildChangeName(UiKit ui, GameObject canvas, AuthenticationManager auth)
+    {
+        var panel = ui.Panel(canvas, "SetUserNamePanel", new Vector2(520f, 260f));
+        auth.setUserNamePanel = panel;
+        ui.Text(panel, "Heading", "account_change_name", new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 14f), 34f);
+        ui.Close(panel, () => panel.SetActive(false));
+        auth.userNameInput = Input(ui, panel, "UserNameInput", "account_new_name", 90f, masked: false, x: 135f);
+        ui.Button(panel, "ConfirmNameButton", "account_confirm", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -24f),
+            auth.UpdatePlayerNameAsync);
+    }
+
+    private static GameObject Control(UiKit ui, GameObject panel, string name, string key, float x, float y, Action onClick,
+        Color? color = null) =>
+        ui.Button(panel, name, key, TopLeft, WideSize, new Vector2(x, y), onClick, color ?? UiKit.ButtonColor).GameObject;
+
+    /// <summary>A text field with a placeholder; a masked one gets the eye buttons that show or hide its characters.</summary>
+    private static InputField Input(UiKit ui, GameObject parent, string name, string placeholderKey, float y, bool masked,
+        float x = Left)
+    {
+        var box = ui.Box(parent, name, TopLeft, InputSize, new Vector2(x, y));
+        box.AddComponent<Image>().Color = Color.FromBytes(245, 245, 250);
+        var field = box.AddComponent<InputField>();
+        field.CharacterLimit = 64;
+        field.TextComponent = TextLine(ui.Plain(box, "", 22f));
+        field.Placeholder = TextLine(ui.Caption(box, placeholderKey, 20f, "Placeholder"));
+        field.Placeholder.Color = Color.FromBytes(120, 120, 130);
+        if (masked) AddEye(ui, box, field);
+        return field;
+    }
+
+    private static Label TextLine(Label label)
+    {
+        label.Alignment = TextAnchor.MiddleLeft;
+        label.Color = Color.FromBytes(20, 20, 30);
+        label.Outline = false;
+        label.GameObject.GetComponent<UiRect>()?.Stretch(10f);
+        return label;
+    }
+
+    private static void AddEye(UiKit ui, GameObject box, InputField field)
+    {
+        var eye = box.AddComponent<ShowPassward>();
+        eye.inputField = field;
+        var anchor = new Vector2(1f, 0.5f);
+        var size = new Vector2(62f, 46f);
+        var show = ui.Button(box, "ShowButton", "account_show", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
+        var hide = ui.Button(box, "HideButton", "account_hide", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
+        foreach (var caption in new[] { show, hide }.Select(button => button.GetComponentInChildren<Label>()).OfType<Label>())
+            caption.FontSize = 15f;
+        (eye.showButton, eye.hideButton) = (show.GameObject, hide.GameObject);
+        show.OnClick.AddListener(() =>
+        {
+            eye.ShowPasswardInput();
+            show.GameObject.SetActive(false);
+            hide.GameObject.SetActive(true);
+        });
+        hide.OnClick.AddListener(() =>
+        {
+            eye.HidePasswardInput();
+            hide.GameObject.SetActive(false);
+            show.GameObject.SetActive(true);
+        });
+    }
+}

@@ -1,0 +1,8 @@
+namespace YelkRun.Platform.Services;
+
+public enum SignInStatus
+{
+    Success,
+    InternalError,
+    Canceled,
+}
