@@ -13,6 +13,7 @@ public sealed class PermissionStore
     public const string FileName = "permissions.json";
 
     private readonly World _world;
+    private readonly HashSet<string> _asking = new();
     private Dictionary<string, bool>? _answers;
 
     public PermissionStore(World world) => _world = world;
@@ -29,8 +30,8 @@ public sealed class PermissionStore
     /// <summary>Asks the player unless they have answered already; the caller does not wait for the answer.</summary>
     public void RequestUserPermission(string permission)
     {
-        if (IsAnswered(permission)) return;
-        PermissionQuestion.Ask(_world, permission, answer => Answer(permission, answer));
+        if (IsAnswered(permission) || !_asking.Add(permission)) return;
+        PermissionQuestion.Ask(_world, permission, answer => Answer(permission, answer), () => _asking.Remove(permission));
     }
 
     /// <summary>Records the player's answer.</summary>

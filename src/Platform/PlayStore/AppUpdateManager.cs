@@ -38,7 +38,7 @@ public sealed class AppUpdateManager
             request.Status = AppUpdateStatus.Failed;
             return request;
         }
-        UpdateDialog.Run(_world, info.AvailableVersion, request);
+        UpdateDialog.Run(_world, info.AvailableVersion, FilePath, request);
         return request;
     }
 

@@ -96,8 +96,12 @@ public sealed class ReminderTests
         Assert.Empty(game.World.Notifications.Scheduled);
         Assert.Equal(Iso(Now), game.World.Preferences.GetString(Key));
 
-        game.World.Permissions.Answer(NotificationManager.PostNotificationsPermission, true);
+        var question = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        Assert.Equal("Allow reminders?", question.Title);
+        Assert.Equal(["Don't allow", "Allow"], question.Buttons.Select(b => b.Label));
+        question.Press("Allow");
         game.Restart(TimeSpan.FromHours(23));
+        Assert.Null(game.World.Modals.Current);
         game.StepSeconds(2.5);
         Assert.Empty(game.World.Notifications.Scheduled);
         game.Restart(TimeSpan.FromHours(1));
