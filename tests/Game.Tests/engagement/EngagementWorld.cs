@@ -62,6 +62,21 @@ internal sealed class EngagementWorld : IDisposable
 
     public void Step(int frames = 1) => Loop.Step(frames);
 
+    /// <summary>The live object of this name, active or not.</summary>
+    public GameObject Named(string name) => World.Objects.Single(o => o.Name == name && !o.IsDestroyed);
+
+    public T Get<T>(string name) where T : class =>
+        Named(name).GetComponent<T>() ?? throw new InvalidOperationException($"No {typeof(T).Name} on '{name}'.");
+
+    /// <summary>Presses a button as a player would; fails when it cannot be pressed.</summary>
+    public void Press(string name)
+    {
+        Assert.True(Get<Button>(name).Click(), $"'{name}' could not be pressed.");
+        Step();
+    }
+
+    public bool Shown(string name) => Named(name).ActiveInHierarchy;
+
     public void StepSeconds(double seconds) => Loop.StepSeconds(seconds);
 
     private HeadlessLoop Open()
