@@ -11,6 +11,8 @@ internal sealed record HostOptions
           --frames N            run N frames, then quit through the normal quit path
           --scene N             start at build index N (0 MainMenu, 1 Game); default 0
           --data-dir DIR        the persistent data folder (save file, preferences, YelkRun.log)
+          --profile NAME        a second local player: their own save, preferences, session and log in
+                                profiles/NAME of the data folder (letters, digits, - and _, up to 32)
           --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
           --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
           --bench               print benchmark figures and exit
@@ -21,6 +23,10 @@ internal sealed record HostOptions
     public int? Frames { get; private init; }
     public int StartScene { get; private init; }
     public string DataFolder { get; private init; } = DataFolders.Default();
+    public string? Profile { get; private init; }
+
+    /// <summary>The folder of this player's own files: the data folder, or the profile's folder inside it.</summary>
+    public string PlayerFolder => Profile is null ? DataFolder : Path.Combine(DataFolder, "profiles", Profile);
     public string? ScreenshotPath { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Bench { get; private init; }
@@ -29,15 +35,19 @@ internal sealed record HostOptions
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // A second value would silently win over the first; the player meant one of them.
+            if (!given.Add(arg == "-h" ? "--help" : arg)) throw new UsageException($"{arg} is given more than once.");
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
                 "--frames" => options with { Frames = Count(arg, Value(args, ref i)) },
                 "--scene" => options with { StartScene = Scene(Value(args, ref i)) },
                 "--data-dir" => options with { DataFolder = Folder(Value(args, ref i)) },
+                "--profile" => options with { Profile = ProfileName(Value(args, ref i)) },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--uncapped" => options with { Uncapped = true },
                 "--bench" => options with { Bench = true },
@@ -80,6 +90,31 @@ internal sealed record HostOptions
             throw new UsageException($"--scene needs a build index from 0 to {count - 1}, not '{text}'.");
         return index;
     }
+
+    /// <summary>Makes sure the picture can be written there before the run starts, rather than finding out after it.</summary>
+    public static void CheckScreenshotPath(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var existed = File.Exists(path);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            if (!existed) File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--screenshot cannot write {path}: {failure.Message}");
+        }
+    }
+
+    /// <summary>A name that can only ever be one folder below the profiles folder.</summary>
+    private static string ProfileName(string text) =>
+        text.Length is > 0 and <= 32 && text.All(c => char.IsAsciiLetterOrDigit(c) || c is '-' or '_')
+            ? text
+            : throw new UsageException($"--profile needs a name of letters, digits, - and _ (up to 32), not '{text}'.");
 
     private static string Folder(string text) =>
         string.IsNullOrWhiteSpace(text) ? throw new UsageException("--data-dir needs a folder.") : Path.GetFullPath(text);

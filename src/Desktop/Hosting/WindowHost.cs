@@ -15,7 +15,7 @@ internal static class WindowHost
     public const int Height = 720;
     private const int FramesPerSecond = 60;
 
-    public static bool Run(GameSession session, HostOptions options)
+    public static bool Run(GameSession session, HostOptions options, QuitSignals signals)
     {
         var log = session.Log;
         var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
@@ -35,7 +35,7 @@ internal static class WindowHost
             Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
             Raylib.SetWindowMinSize(320, 180);
             using var parts = new WindowParts(session.World, log);
-            return Loop(session.World, parts, options, log);
+            return Loop(session.World, parts, options, signals, log);
         }
         finally
         {
@@ -43,7 +43,8 @@ internal static class WindowHost
         }
     }
 
-    private static bool Loop(World world, WindowParts parts, HostOptions options, Platform.Diagnostics.Log log)
+    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals,
+        Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
         var startup = new StartupReport();
@@ -55,6 +56,11 @@ internal static class WindowHost
         while (true)
         {
             if (Raylib.WindowShouldClose()) world.Quit();
+            if (signals.Received is { } signal && !world.QuitRequested)
+            {
+                log.Info($"Quitting on {signal}");
+                world.Quit();
+            }
             if (world.QuitRequested) break;
 
             var frameStart = clock.Elapsed.TotalSeconds;

@@ -82,7 +82,15 @@ public sealed class UserReport : Behaviour, IReportStarter
         m_errorPopup?.SetActive(m_IsShowingError);
     }
 
-    public void LetsStartReport() => StartCoroutine(TakeScreenshotAndReport());
+    /// <summary>
+    /// Starts the screenshot and the report, unless a report is still ongoing: a form hidden by another panel and
+    /// opened again shows what the player had typed.
+    /// </summary>
+    public void LetsStartReport()
+    {
+        if (Reporting.HasOngoingReport) return;
+        StartCoroutine(TakeScreenshotAndReport());
+    }
 
     public IEnumerator<Wait> TakeScreenshotAndReport()
     {

@@ -262,7 +262,7 @@ public sealed class GameManager : Behaviour
         if (_leaving) return;
         _leaving = true;
         coinManager.AddAllNewCoins();
-        saveManager.lasrRun += levelDistance.disRun;
+        saveManager.lasrRun = Saturating.Add(saveManager.lasrRun, levelDistance.disRun);
         Log.Info("starting to restart level");
         SaveOnTheWayOut();
         StartCoroutine(GoToMenu());

@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 public static class GameScene
 {
-    public static void Build(World world) => Build(world, DateTime.Now);
+    public static void Build(World world) => Build(world, world.WallClock.GetLocalNow().DateTime);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
     public static void Build(World world, DateTime today)

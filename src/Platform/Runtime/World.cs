@@ -31,6 +31,8 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        WallClock = options.WallClock ?? TimeProvider.System;
+        Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
         Lifecycle = new Lifecycle(this, Log, Scheduler);
@@ -45,7 +47,6 @@ public sealed class World : IDisposable
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Android = options.Android;
-        WallClock = options.WallClock ?? TimeProvider.System;
         ScreenCapture = new ScreenCapture(DataFolder, Log);
         Notifications = new AndroidNotificationCenter(this);
         Permissions = new PermissionStore(this);
@@ -58,6 +59,12 @@ public sealed class World : IDisposable
     public Log Log { get; }
     public IRandomSource Random { get; set; }
     public Clock Clock { get; }
+
+    /// <summary>The date and time of day (holiday themes, file stamps, reminders); tests fix it.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>Messages for the player that the host shows briefly; failures among them set the exit code.</summary>
+    public Notices Notices { get; }
     public Scheduler Scheduler { get; }
     public MainThreadContext Context { get; }
     public SceneManager Scenes { get; }
@@ -81,9 +88,6 @@ public sealed class World : IDisposable
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
-
-    /// <summary>The date and time of day, for what the game stamps or schedules in the player's local time.</summary>
-    public TimeProvider WallClock { get; }
 
     public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
 
@@ -150,7 +154,7 @@ public sealed class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.Run(LifecycleStep.OnApplicationQuit));
+            Lifecycle.RunQuitSteps();
         }
         catch (Exception failure)
         {

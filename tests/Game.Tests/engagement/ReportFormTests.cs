@@ -161,6 +161,25 @@ public sealed class ReportFormTests
         Assert.Empty(game.LogLines.Errors);
     }
 
+    [Fact]
+    public void A_form_hidden_by_another_panel_opens_again_with_what_the_player_typed()
+    {
+        var (game, _) = Menu();
+        using var __ = game;
+        OpenFromMenu(game);
+        game.Get<InputField>("Summary Input").Text = "Half typed";
+
+        game.Press("SettingsButton");
+        Assert.False(game.Shown("ReportPanel"));
+        game.Press("ReportButton");
+        game.StepSeconds(1.3);
+
+        Assert.True(game.Shown("Report Form"));
+        Assert.Equal("Half typed", game.Get<InputField>("Summary Input").Text);
+        Assert.Single(game.Messages, m => m.StartsWith("Requested screenshot to: ", StringComparison.Ordinal));
+        Assert.True(File.Exists(ShotPath(game)));
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

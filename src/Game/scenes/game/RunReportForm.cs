@@ -2,23 +2,30 @@ namespace YelkRun;
 
 /// <summary>
 /// The run's report form and its button beside the pause button: opening pauses the run, closing gives back the
-/// pause state it had. The button has a canvas of its own below the form's, so the open form covers it.
+/// pause state it had. The form has a canvas of its own above the run's interface, with a cover that keeps the
+/// pointer off the run while it is open.
 /// </summary>
 internal static class RunReportForm
 {
+    public const int SortOrder = 50;
+
     public static void Build(World world, GameManager gm)
     {
-        var errors = (gm.errorMenu, gm.errorPefabe);
-        var buttons = UiKit.Canvas(world, "Report Button Canvas", ReportFormLayout.SortOrder - 1);
-        var button = UiKit.Button(world, "Report Button", buttons.Transform, "menu_report", new Vector2(1f, 0f), new Vector2(150f, 70f),
+        var canvas = UiKit.Canvas(world, "Report Canvas", SortOrder);
+        var button = UiKit.Button(world, "Report Button", canvas.Transform, "menu_report", new Vector2(1f, 0f), new Vector2(150f, 70f),
             new Vector2(-125f, 20f), gm.OpenRepoter, Color.FromBytes(110, 115, 130));
         button.GetComponent<Label>()!.FontSize = 28f;
-        LanguageFonts.FollowLanguage(buttons, errors);
 
-        var report = ReportFormLayout.Build(world, errors, out _);
+        // Clear rather than shaded, so the screenshot taken just after opening shows the run as it was.
+        var screen = UiKit.Cover(world, "ReportPanel", canvas.Transform, new Color(0f, 0f, 0f, 0f));
+        var box = UiKit.Panel(world, "Report Box", screen.Transform, new Vector2(0.5f, 0.5f), ReportFormLayout.BoxSize, Vector2.Zero,
+            UiKit.PanelColor);
+        var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box);
+        screen.SetActive(false);
         report.isInGame = true;
         report.gameManager = gm;
-        gm.reportGameObject = SceneField.Get(report.repoter, nameof(report.repoter));
+        gm.reportGameObject = screen;
         gm.userReporting = report;
+        LanguageFonts.FollowLanguage(canvas, (gm.errorMenu, gm.errorPefabe));
     }
 }
