@@ -35,6 +35,7 @@ public static class MenuScene
         menu.normalCan = normal;
         var hearts = MainPage.Build(ui, normal, menu, save);
         var panels = ui.PanelArea(normal);
+        var accountTexts = AccountPanel.Build(ui, normal, panels, menu, save);
         var languageDropdown = SettingsPanel.Build(ui, panels, menu, quality);
         StorePanel.Build(ui, panels, menu);
         CharacterPanel.Build(ui, panels, menu, models);
@@ -42,12 +43,12 @@ public static class MenuScene
         InfoPanels.Build(ui, panels, menu);
         MenuReportForm.Build(ui, panels, menu);
         var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
-        AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts, .. accountTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
+        AdsMenuBuilder.Build(ui, menu, languageCanvas, errors);
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
 

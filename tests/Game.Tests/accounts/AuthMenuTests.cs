@@ -171,4 +171,16 @@ public sealed class AuthMenuTests
         menu.Tap(AccountPanel.ButtonName);
         Assert.False(menu.Shown(AccountPanel.PanelName));
     }
+
+    [Fact]
+    public void A_panel_the_player_opens_closes_the_account_panel_and_the_account_button_closes_it_again()
+    {
+        using var menu = Menu();
+
+        menu.Press("SettingsButton");
+        Assert.False(menu.Shown(AccountPanel.PanelName));
+        menu.Tap(AccountPanel.ButtonName);
+        Assert.True(menu.Shown(AccountPanel.PanelName));
+        Assert.False(menu.Shown("SettingsMenu"));
+    }
 }

@@ -38,6 +38,8 @@ internal sealed class EngagementWorld : IDisposable
         WallClock = new ManualWallClock(now ?? Morning);
         Directory.CreateDirectory(DataFolder);
         if (_options.ReminderAnswer is { } granted) ReminderQuestion.Answer(DataFolder, granted);
+        // A player who answered the advertising consent form on an earlier launch: no form covers the menu.
+        File.WriteAllText(Path.Combine(DataFolder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
         prepare?.Invoke(DataFolder);
         Loop = Open();
     }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Services.Api;
 
 namespace YelkRun.Tests.Engagement;
 
@@ -12,21 +13,21 @@ public sealed class ReportFormTests
 
     private const string ShotName = "ReportShot_20250302_140307.png";
 
-    private static (EngagementWorld Game, Func<RecordingReports> Reports) Menu(int localeID = 0, bool capture = true)
+    private static (EngagementWorld Game, ReportServices Reports) Menu(int localeID = 0, bool capture = true)
     {
-        var (factory, reports) = RecordingReports.Services();
+        var reports = new ReportServices();
         var game = new EngagementWorld(arrangeSave: save => (save.hasSetLocalBool, save._localeID) = (true, localeID),
-            options: new() { Services = factory });
+            options: new() { Services = reports.Make });
         if (capture) CaptureTo(game);
         game.Step(2);
         return (game, reports);
     }
 
-    private static (EngagementWorld Game, Func<RecordingReports> Reports) Run()
+    private static (EngagementWorld Game, ReportServices Reports) Run()
     {
-        var (factory, reports) = RecordingReports.Services();
+        var reports = new ReportServices();
         var game = new EngagementWorld(world => GameScene.Build(world, YelkRun.Tests.Menu.MenuWorld.OrdinaryDay),
-            arrangeSave: save => save.hasFinishTutorial = true, options: new() { Services = factory });
+            arrangeSave: save => save.hasFinishTutorial = true, options: new() { Services = reports.Make });
         CaptureTo(game);
         game.Step(2);
         return (game, reports);
@@ -79,14 +80,14 @@ public sealed class ReportFormTests
 
         Assert.Contains(string.Format(CultureInfo.CurrentCulture, "{0:P}", 0.5f), progress);
         Assert.Contains("Submit UserReport success", game.Messages);
-        var sent = Assert.Single(reports().Sent);
+        var sent = Assert.Single(reports.Stored);
         Assert.Equal(("Coins vanish", "After a crash the coins were gone."), (sent.Summary, sent.Description));
-        Assert.Equal([("Category", "提案")], sent.Dimensions);
+        Assert.Equal([new("Category", "提案")], sent.Dimensions);
         Assert.Equal([("UI Screenshot", ShotName, "image/png"), ("Sample Attachment JSON", "SampleAttachment.json", "application/json")],
             sent.Attachments.Select(a => (a.Title, a.FileName, a.MediaType)));
         Assert.Equal(Shot, sent.Attachments[0].Data);
         Assert.Equal("{}", Encoding.UTF8.GetString(sent.Attachments[1].Data));
-        Assert.Equal(new(5, 5, 100, 100, true), reports().Configuration);
+        Assert.Equal(new(5, 5, 100, 100, true), reports.Configuration);
 
         Assert.False(File.Exists(ShotPath(game)));
         Assert.Contains("Screenshot Deleted: " + ShotPath(game), game.Messages);
@@ -102,7 +103,7 @@ public sealed class ReportFormTests
         using var _ = game;
         OpenFromMenu(game);
         game.Get<InputField>("Summary Input").Text = "Stutter";
-        reports().FailSends = true;
+        reports.FailNextSend();
 
         SendAndWatchProgress(game);
 
@@ -118,13 +119,30 @@ public sealed class ReportFormTests
         Assert.False(game.Shown("Error Popup"));
         Assert.True(game.Shown("Report Form"));
 
-        reports().FailSends = false;
         SendAndWatchProgress(game);
-        var sent = Assert.Single(reports().Sent);
+        var sent = Assert.Single(reports.Stored);
         Assert.Equal("Stutter", sent.Summary);
-        Assert.Equal([("Category", "Bug")], sent.Dimensions);
+        Assert.Equal([new("Category", "Bug")], sent.Dimensions);
         Assert.Equal(["UI Screenshot", "Sample Attachment JSON"], sent.Attachments.Select(a => a.Title));
         Assert.False(game.Shown("ReportPanel"));
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_description_too_long_for_the_services_fails_with_a_clear_line_and_stays_in_the_form()
+    {
+        var (game, reports) = Menu();
+        using var _ = game;
+        OpenFromMenu(game);
+        var huge = new string('x', 50_000);
+        game.Get<InputField>("Description Input").Text = huge;
+
+        SendAndWatchProgress(game);
+
+        Assert.Contains(game.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("The report was not sent:", StringComparison.Ordinal));
+        Assert.Contains("Submit UserReport Failed", game.Messages);
+        Assert.Equal(huge, game.Get<InputField>("Description Input").Text);
+        Assert.Empty(reports.Stored);
         Assert.Empty(game.LogLines.Errors);
     }
 
@@ -194,7 +212,7 @@ public sealed class ReportFormTests
         Assert.True(manager.isPause);
         game.StepSeconds(1.3);
         Assert.True(game.Shown("Report Form"));
-        reports().FailSends = true;
+        reports.FailNextSend();
         SendAndWatchProgress(game);
         Assert.True(manager.isPause);
         game.Press("Cancel Button");

@@ -20,7 +20,7 @@ internal sealed class MenuWorld : IDisposable
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
         DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
-        Func<World, IGameServices>? services = null, string? dataFolder = null)
+        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
     {
         // The registrations are per process; a world of an earlier test must not count as this one's.
         GameRegistrations.Reset();
@@ -30,6 +30,8 @@ internal sealed class MenuWorld : IDisposable
         DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
         Engagement.ReminderQuestion.Answer(DataFolder);
+        // A player who answered the consent form on an earlier launch: no form covers the menu.
+        if (answeredConsent) File.WriteAllText(Path.Combine(DataFolder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
         var log = new Log();
         log.AddSink(LogLines);
         var world = new World(new WorldOptions
