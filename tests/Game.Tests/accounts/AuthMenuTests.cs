@@ -109,6 +109,7 @@ public sealed class AuthMenuTests
         string second, int line, string caller)
     {
         using var menu = Menu();
+        menu.Host.ExpectError("Password dose not match requirements");
         var auth = AuthenticationManager.authenticationManager!;
         (auth.logInAnonymously, auth.logInWithUersNameAndPasswrod) = (button == "UpGradeButton", button == "ChangePasswordButton");
         auth.authMenuManager!.Open();

@@ -2,7 +2,7 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.Runtime;
-using YelkRun.Platform.Timing;
+using YelkRun.Testing;
 using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Engagement;
@@ -35,7 +35,7 @@ internal sealed class EngagementWorld : IDisposable
         _scene = scene;
         _arrangeSave = arrangeSave;
         _options = options ?? new Options();
-        WallClock = new ManualWallClock(now ?? Morning);
+        WallClock = new FixedWallClock(new DateTimeOffset(now ?? Morning, TimeSpan.Zero));
         Directory.CreateDirectory(DataFolder);
         if (_options.ReminderAnswer is { } granted) ReminderQuestion.Answer(DataFolder, granted);
         // A player who answered the advertising consent form on an earlier launch: no form covers the menu.
@@ -45,7 +45,7 @@ internal sealed class EngagementWorld : IDisposable
     }
 
     public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-    public ManualWallClock WallClock { get; }
+    public FixedWallClock WallClock { get; }
     public MemoryLogSink LogLines { get; } = new();
     public HeadlessLoop Loop { get; private set; }
     public World World => Loop.World;
@@ -57,7 +57,7 @@ internal sealed class EngagementWorld : IDisposable
         World.Quit();
         Loop.Step();
         Loop.Dispose();
-        WallClock.Advance(later);
+        WallClock.Now += later;
         LogLines.Clear();
         Loop = Open();
     }
