@@ -33,6 +33,8 @@ public sealed class LeaderboardStartTests
     public void The_not_initialized_text_asks_the_account_manager_to_try_again_and_is_still_listed()
     {
         using var menu = new MenuWorld(save => save.hasSetLocalBool = true);
+        menu.Host.ExpectError("Trying to login again");
+        menu.Host.ExpectError(ILeaderboardsService.NotInitializedMessage);
         menu.Step(3);
         var repairs = menu.LogLines.Messages.Count(l => l == AuthenticationManager.RepairText);
         menu.Save.logIn = true;
