@@ -51,7 +51,25 @@ public sealed class ProcessTests : IDisposable
     {
         new[] { "--headless", "--frames", "10", "--frames", "20" },
         new[] { "--frames", "10", "--screenshot", "/dev/null/inside/shot.png" },
+        new[] { "--headless", "--frames", "10", "--profile", "../other" },
+        new[] { "--headless", "--frames", "10", "--profile", "a/b" },
     };
+
+    [Fact]
+    public void A_profile_runs_beside_the_main_player_with_a_save_and_log_of_its_own()
+    {
+        using var first = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
+        first.WaitFor("SaveManager Set");
+
+        using var second = new GameProcess("--headless", "--frames", "30", "--data-dir", _folder, "--profile", "second_player");
+
+        Assert.Equal(0, second.Exit());
+        var profile = Path.Combine(_folder, "profiles", "second_player");
+        Assert.True(File.Exists(profile + SaveFile.FileName));
+        Assert.True(File.Exists(Path.Combine(profile, "YelkRun.log")));
+        first.Signal("TERM");
+        Assert.Equal(0, first.Exit());
+    }
 
     [Theory]
     [MemberData(nameof(BadCommandLines))]

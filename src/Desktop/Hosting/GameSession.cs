@@ -2,6 +2,7 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -63,6 +64,8 @@ internal sealed class GameSession : IDisposable
             Localization = GameLocales.Load(),
             WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
+            // In the window a request runs on a worker, so a password hash never stalls a frame.
+            Services = w => GameServicesClient.InProcess(w, dataFolder, dataFolder, background: !headless),
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));

@@ -4,7 +4,10 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun.Desktop.Ui;
 
-/// <summary>Sprite pictures loaded once from the assets folder; a sprite that cannot be loaded draws as its colour.</summary>
+/// <summary>
+/// Sprite pictures made into textures once: a file from the assets folder, or the pixels the game painted. A sprite
+/// that cannot be loaded draws as its colour.
+/// </summary>
 internal sealed class TextureCache : IDisposable
 {
     private readonly string _assetsFolder;
@@ -19,13 +22,24 @@ internal sealed class TextureCache : IDisposable
 
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
-        if (!_textures.TryGetValue(sprite.File, out var loaded))
+        var key = sprite.Pixels is null ? sprite.File : "painted:" + sprite.Name;
+        if (!_textures.TryGetValue(key, out var loaded))
         {
-            loaded = Load(sprite);
-            _textures.Add(sprite.File, loaded);
+            loaded = sprite.Pixels is { } pixels ? Upload(pixels) : Load(sprite);
+            _textures.Add(key, loaded);
         }
         texture = loaded.GetValueOrDefault();
         return loaded.HasValue;
+    }
+
+    private static Texture2D Upload(SpritePixels pixels)
+    {
+        var image = Raylib.GenImageColor(pixels.Width, pixels.Height, Raylib_cs.Color.Blank);
+        var texture = Raylib.LoadTextureFromImage(image);
+        Raylib.UnloadImage(image);
+        Raylib.UpdateTexture(texture, pixels.Rgba);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private Texture2D? Load(Sprite sprite)

@@ -24,6 +24,7 @@ public sealed class GameManager : Behaviour
     public InventoryManager inventory = null!;
     public SaveManager saveManager = null!;
     public CoinManager coinManager = null!;
+    public AdmanagerGame ads = null!;
     public LevelStarter levelStarter = null!;
     public LevelDistance levelDistance = null!;
     public bool gameStarted;
@@ -180,7 +181,7 @@ public sealed class GameManager : Behaviour
             heartButton.SetActive(false);
             if (!usedHeat)
             {
-                // The advertising buttons are asked to offer a heart for an advertisement here once they exist.
+                ads.CheckToSee();
                 canUsResumeAd = true;
                 over.SetActive(true);
                 keepPlayingText.SetActive(false);
@@ -249,8 +250,8 @@ public sealed class GameManager : Behaviour
         if (!inMenu) playerMove.Enabled = true;
     }
 
-    /// <summary>The restart button; the interstitial advertisement comes before the restart step once it exists.</summary>
-    public void ReStartLevelButton() => Restart();
+    /// <summary>The restart button: the interstitial advertisement, after which (or at once when none is ready) the restart step.</summary>
+    public void ReStartLevelButton() => ads.ShowFullAd();
 
     public void Restart()
     {

@@ -34,18 +34,20 @@ public static class MenuScene
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
         var hearts = MainPage.Build(ui, normal, menu, save);
-        var languageDropdown = SettingsPanel.Build(ui, normal, menu, quality);
-        StorePanel.Build(ui, normal, menu);
-        CharacterPanel.Build(ui, normal, menu, models);
-        OutfitPanel.Build(ui, normal, menu);
-        InfoPanels.Build(ui, normal, menu);
-        var scoreTexts = ScorePanels.Build(ui, normal, menu, save, errors);
+        var panels = ui.PanelArea(normal);
+        var languageDropdown = SettingsPanel.Build(ui, panels, menu, quality);
+        StorePanel.Build(ui, panels, menu);
+        CharacterPanel.Build(ui, panels, menu, models);
+        OutfitPanel.Build(ui, panels, menu);
+        InfoPanels.Build(ui, panels, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
         AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
+        AdsMenuBuilder.Build(ui, menu, languageCanvas, errors);
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
 
@@ -79,9 +81,7 @@ public static class MenuScene
             models[i].Root.SetActive(false);
         }
 
-        var outfit = models[3].Root.AddComponent<BexaOutfiteSwitcher>();
-        (outfit.nomarl, outfit.pinky, outfit.pants, outfit.shirt) =
-            (MenuArt.BexaNormalShirt, MenuArt.BexaPinkShirt, models[3].Pants, models[3].Shirt);
+        OutfitSwitcher.Dress(models[3]);
 
         menu.playerHolder = holder;
         (menu.pirnPlayer, menu.suvaPlayer, menu.qoPlayer, menu.bexaPlayer) =

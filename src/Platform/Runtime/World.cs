@@ -1,4 +1,5 @@
 using System.Numerics;
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
@@ -8,6 +9,7 @@ using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
 using YelkRun.Platform.UI;
@@ -45,12 +47,13 @@ public sealed class World : IDisposable
         Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
+        Ads = new AdvertisingService(this, options.AdFaults);
         Android = options.Android;
         Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
 
-    private IGameServices DefaultServices() =>
-        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
+    // The in-process services on the database in this data folder; the session token kept beside it.
+    private IGameServices DefaultServices() => GameServicesClient.InProcess(this, DataFolder, DataFolder);
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
@@ -72,6 +75,9 @@ public sealed class World : IDisposable
 
     /// <summary>The platform's dialogs, shown one at a time above the game's interface.</summary>
     public ModalQueue Modals { get; }
+
+    /// <summary>The advertising service with its consent service and the mediation network's consent keys.</summary>
+    public AdvertisingService Ads { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
@@ -118,6 +124,7 @@ public sealed class World : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Scheduler.Step();
+            Ads.Step();
             Context.Pump();
             DestroyDue();
             Lifecycle.FlushDestroyed();

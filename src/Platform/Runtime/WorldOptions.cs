@@ -1,3 +1,4 @@
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
@@ -20,6 +21,9 @@ public sealed class WorldOptions
     public ISystemShell? Shell { get; init; }
     public IAndroidBridge? Android { get; init; }
 
-    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services.</summary>
+    /// <summary>Failures the advertising and consent services act out; none by default.</summary>
+    public AdFaultPlan? AdFaults { get; init; }
+
+    /// <summary>Makes the online game services for the world, which then owns them; by default the in-process services on the data folder's database.</summary>
     public Func<World, IGameServices>? Services { get; init; }
 }

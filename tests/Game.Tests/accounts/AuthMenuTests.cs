@@ -25,7 +25,7 @@ public sealed class AuthMenuTests
         return menu;
     }
 
-    private static string Shown(MenuWorld menu) =>
+    internal static string Shown(MenuWorld menu) =>
         string.Concat(Objects.Select(name => menu.Find($"{AccountPanel.PanelName}/{name}").ActiveSelf ? 'S' : 'H'));
 
     [Theory]

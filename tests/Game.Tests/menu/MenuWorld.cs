@@ -19,20 +19,26 @@ internal sealed class MenuWorld : IDisposable
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
-        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null)
+        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
+        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
     {
         // The registrations are per process; a world of an earlier test must not count as this one's.
         GameRegistrations.Reset();
 
-        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
+        // A folder handed in belongs to the caller, who may launch the game on it again.
+        _ownsFolder = dataFolder is null;
+        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(DataFolder);
+        // A player who answered the consent form on an earlier launch: no form covers the menu.
+        if (answeredConsent) File.WriteAllText(Path.Combine(DataFolder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
         var log = new Log();
         log.AddSink(LogLines);
         var world = new World(new WorldOptions
         {
             DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
-            Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(),
+            Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(), Services = services,
         });
+        if (services is not null) ProviderStandIns.Install(world);
         GameRegistrations.ResetWhenEnded(world);
         Loop = new HeadlessLoop(world);
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
@@ -46,6 +52,8 @@ internal sealed class MenuWorld : IDisposable
         world.Scenes.LoadScene(GameScenes.MainMenu);
         Loop.Step();
     }
+
+    private readonly bool _ownsFolder;
 
     public MemoryLogSink LogLines { get; } = new();
     public RecordingSystemShell Shell { get; } = new();
@@ -120,6 +128,7 @@ internal sealed class MenuWorld : IDisposable
     public void Dispose()
     {
         Loop.Dispose();
+        if (!_ownsFolder) return;
         try { Directory.Delete(DataFolder, recursive: true); }
         catch (IOException) { }
     }

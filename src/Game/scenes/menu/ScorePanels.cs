@@ -6,10 +6,10 @@ namespace YelkRun;
 internal static class ScorePanels
 {
     /// <summary>Builds them and returns the labels whose texts the tables format, so their font follows the language.</summary>
-    public static IReadOnlyList<Label> Build(UiKit ui, GameObject canvas, MainMenuFunction menu, SaveManager save,
+    public static IReadOnlyList<Label> Build(UiKit ui, GameObject canvas, GameObject area, MainMenuFunction menu, SaveManager save,
         (GameObject Menu, GameObject Entry) errors)
     {
-        // The buttons come first, so the panels they open are drawn over them.
+        // The buttons sit in the canvas's left column; the panels they open go in the panel area.
         var size = new Vector2(240f, 58f);
         ui.Button(canvas, "MilestonesButton", "menu_milestones", Vector2.Zero, size, new Vector2(20f, 214f), menu.AchievementsMenu,
             UiKit.SecondaryColor);
@@ -20,8 +20,8 @@ internal static class ScorePanels
             if (menu.leaderBoardMenu is { ActiveSelf: true }) board?.OpenLeaderboard();
         }, UiKit.SecondaryColor);
 
-        var popUpText = MilestonePanel.Build(ui, canvas, menu);
-        board = LeaderboardPanel.Build(ui, canvas, menu, save, errors);
+        var popUpText = MilestonePanel.Build(ui, area, menu);
+        board = LeaderboardPanel.Build(ui, area, menu, save, errors);
         WeeklyResultsPanels.Build(ui, canvas, board);
         return [popUpText];
     }
