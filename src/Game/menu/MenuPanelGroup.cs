@@ -19,6 +19,12 @@ public sealed class MenuPanelGroup
         panel.AddComponent<MenuPanel>().group = this;
     }
 
+    /// <summary>
+    /// A member that the others hide when they show, but that hides none itself when something other than the
+    /// player shows it (the account panel, which the account session opens at start-up and on sign-out).
+    /// </summary>
+    public void Include(GameObject panel) => _members.Add(panel);
+
     internal void Shown(GameObject panel)
     {
         foreach (var member in _members)

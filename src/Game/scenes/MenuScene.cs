@@ -35,15 +35,15 @@ public static class MenuScene
         menu.normalCan = normal;
         var hearts = MainPage.Build(ui, normal, menu, save);
         var panels = ui.PanelArea(normal);
+        var accountTexts = AccountPanel.Build(ui, normal, panels, menu, save);
         var languageDropdown = SettingsPanel.Build(ui, panels, menu, quality);
         StorePanel.Build(ui, panels, menu);
         CharacterPanel.Build(ui, panels, menu, models);
         OutfitPanel.Build(ui, panels, menu);
         InfoPanels.Build(ui, panels, menu);
         var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
-        AccountPanel.Build(ui, menu, save);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts, .. accountTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;

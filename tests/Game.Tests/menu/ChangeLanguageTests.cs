@@ -86,6 +86,7 @@ public sealed class ChangeLanguageTests
     {
         var (test, scene) = Arrange(withSaveHolder: false);
         using var _ = test;
+        test.Host.ExpectError("Code 7:");
         scene.Settings.SetActive(true);
         test.Step(3);
 

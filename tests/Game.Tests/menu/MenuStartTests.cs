@@ -93,6 +93,11 @@ public sealed class MenuStartTests
             MenuScene.Build(world, MenuWorld.OrdinaryDay);
             world.Destroy(world.FindWithTag("Save"));
         });
+        menu.Host.ExpectError("No save Manager found");
+        menu.Host.ExpectError("no Save Manager");
+        menu.Host.ExpectError("no save manager set");
+        menu.Host.ExpectError("save manager not set");
+        menu.Host.ExpectError("'saveManager' is not set");
 
         Assert.True(menu.Shown("ErrorMenu"));
         Assert.Equal("MainMenu:  line 72: no Save Manager (Awake)", menu.Get<Label>("ErrorMenu/ErrorEntry/Text").Text);

@@ -5,6 +5,7 @@ using YelkRun.Platform.Objects;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests.Menu;
 
@@ -15,32 +16,26 @@ namespace YelkRun.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public static readonly DeviceInfo Desktop = new("LinuxPlayer", "Test PC", "Linux", "1.2.3", false, 8, 16000);
+    public static readonly DeviceInfo Desktop = TestHost.TestDevice;
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
         DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
         Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
     {
-        // The registrations are per process; a world of an earlier test must not count as this one's.
-        GameRegistrations.Reset();
-
-        // A folder handed in belongs to the caller, who may launch the game on it again.
-        _ownsFolder = dataFolder is null;
-        DataFolder = dataFolder ?? Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        // A player who answered the consent form on an earlier launch: no form covers the menu.
-        if (answeredConsent) File.WriteAllText(Path.Combine(DataFolder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
-        var log = new Log();
-        log.AddSink(LogLines);
-        var world = new World(new WorldOptions
+        Shell = new RecordingSystemShell();
+        Host = GameHost.Create(new TestHostOptions
         {
-            DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
-            Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(), Services = services,
+            Device = device, Shell = Shell, Android = android, Localization = localization, Services = services,
+            DataFolder = dataFolder,
+            // A player who answered the consent form on an earlier launch: no form covers the menu.
+            PrepareFolder = folder =>
+            {
+                if (answeredConsent) File.WriteAllText(Path.Combine(folder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
+            },
         });
+        var world = Host.World;
         if (services is not null) ProviderStandIns.Install(world);
-        GameRegistrations.ResetWhenEnded(world);
-        Loop = new HeadlessLoop(world);
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (scene is not null) scene(w);
@@ -53,14 +48,13 @@ internal sealed class MenuWorld : IDisposable
         Loop.Step();
     }
 
-    private readonly bool _ownsFolder;
-
-    public MemoryLogSink LogLines { get; } = new();
-    public RecordingSystemShell Shell { get; } = new();
-    public HeadlessLoop Loop { get; }
-    public World World => Loop.World;
+    public TestHost Host { get; }
+    public MemoryLogSink LogLines => Host.LogLines;
+    public RecordingSystemShell Shell { get; }
+    public HeadlessLoop Loop => Host.Loop;
+    public World World => Host.World;
     public LocalizationService Localization => World.Localization;
-    public string DataFolder { get; }
+    public string DataFolder => Host.DataFolder;
 
     public SaveManager Save => SaveManager.saveManager ?? throw new InvalidOperationException("No save holder registered.");
 
@@ -125,11 +119,5 @@ internal sealed class MenuWorld : IDisposable
 
     public bool Shown(string path) => Find(path).ActiveInHierarchy;
 
-    public void Dispose()
-    {
-        Loop.Dispose();
-        if (!_ownsFolder) return;
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -20,6 +20,7 @@ public sealed class UnreadableSaveTests
         Func<string, Func<string>> make)
     {
         using var scene = new SaveScene();
+        scene.Host.ExpectError("could not be read (");
         var look = make(scene.SavePath);
         var before = look();
 
@@ -42,6 +43,7 @@ public sealed class UnreadableSaveTests
     public void A_readable_save_of_the_next_scene_is_saved_again()
     {
         using var scene = new SaveScene();
+        scene.Host.ExpectError("could not be read (");
         var look = WriteOversize(scene.SavePath);
         scene.Open();
         File.WriteAllBytes(scene.SavePath, SaveFile.Encode(new PlayerData { allCoins = 70 }));
