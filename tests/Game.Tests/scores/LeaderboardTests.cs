@@ -116,6 +116,7 @@ public sealed class LeaderboardTests
     {
         using var game = new ScoresWorld(development).SignedIn();
         game.Faults.FailNext("AddScore", FailureKind.Request, FailureCodes.ServiceUnavailable, "board down");
+        game.ExpectError(entry);
 
         game.ReturnToMenu(save => save.lasrRun = 37);
         game.Menu.Step(6);
@@ -182,6 +183,8 @@ public sealed class LeaderboardTests
         using var game = new ScoresWorld().SignedIn();
         var repairs = game.Menu.LogLines.Messages.Count(l => l == AuthenticationManager.RepairText);
         var entry = $"LeaderBoardMenu:  line 192: {ILeaderboardsService.NotInitializedMessage} (LoadPlayers)";
+        game.ExpectError(entry);
+        game.ExpectError(AuthenticationManager.RepairText);
 
         game.Board.SetErrorMenu(ILeaderboardsService.NotInitializedMessage, 192, "LoadPlayers");
 

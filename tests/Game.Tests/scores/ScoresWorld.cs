@@ -49,15 +49,19 @@ internal sealed class ScoresWorld : IDisposable
     {
         InFrame(() => Auth.SignInAnonymouslyAsync().Forget(Menu.World.Log));
         Menu.Loop.StepUntil(() => Save.logIn, 60);
-        Menu.Step(3);
+        // The sign-in's name fetch and cloud comparison settle before the test goes on.
+        Menu.Step(10);
         return this;
     }
 
-    /// <summary>Leaves for a run and comes back: the holder's values are saved and the menu scene is built again.</summary>
+    /// <summary>
+    /// Comes back from a run: the file holds what the run saved (the holder's values, changed as given), and the
+    /// menu scene is built again.
+    /// </summary>
     public void ReturnToMenu(Action<SaveManager> afterRun)
     {
         afterRun(Save);
-        Save.Save();
+        SaveFile.Write(_folder + SaveFile.FileName, PlayerDataCopier.From(Save));
         Menu.World.Scenes.LoadScene(GameScenes.MainMenu);
         Menu.Step();
     }
@@ -104,6 +108,9 @@ internal sealed class ScoresWorld : IDisposable
         InFrame(() => Assert.True(Menu.Get<Button>(path).Click(), $"'{path}' could not be pressed."));
         Menu.Step(4);
     }
+
+    /// <summary>Declares an error line the test provokes on purpose.</summary>
+    public void ExpectError(string fragment) => Menu.Host.ExpectError(fragment);
 
     public void InFrame(Action operation)
     {

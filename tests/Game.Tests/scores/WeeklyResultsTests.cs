@@ -83,6 +83,7 @@ public sealed class WeeklyResultsTests
         using var game = new ScoresWorld().SignedIn();
         game.Seed(Weekly, 300, 200);
         game.EndWeek();
+        game.ExpectError("line 476: The player has no entry");
 
         game.Press("LeaderboardButton");
         game.Press("WeeklyBoardButton");
@@ -101,6 +102,7 @@ public sealed class WeeklyResultsTests
     {
         using var game = EndedWeek(2);
         game.Faults.FailNext("GetVersionPlayerScore", FailureKind.Request, FailureCodes.ServiceUnavailable, "timed out");
+        game.ExpectError("line 476: timed out");
 
         game.Press("LeaderboardButton");
         Assert.Equal(0, game.Save.allCoins);
