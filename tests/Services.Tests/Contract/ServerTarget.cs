@@ -39,6 +39,14 @@ public sealed class ServerTarget : IServicesTarget
             () => Directory.Delete(folder, recursive: true), settings);
     }
 
+    /// <summary>The server on a schema of its own of the test PostgreSQL server.</summary>
+    public static ServerTarget OnPostgres(ServerSettings? settings = null)
+    {
+        var database = new PostgresDatabase();
+        return new ServerTarget(() => new YelkRun.Server.Storage.Postgres.PostgresServiceStore(database.ConnectionString),
+            database.Dispose, settings);
+    }
+
     public IGameServicesApi Api => _api;
 
     public Uri Address => _api.Address;
