@@ -73,6 +73,28 @@ public abstract class LeaderboardContract : ContractBase
     }
 
     [Fact]
+    public async Task Each_players_own_rank_is_their_place_in_the_listed_order_with_close_and_equal_scores()
+    {
+        var random = new Random(5);
+        var tokens = new List<string>();
+        for (var i = 0; i < 40; i++)
+        {
+            var grant = await Player($"p{i}");
+            await Api.AddScoreAsync(grant.AccessToken, AllTime, 1000 + random.Next(0, 8) * 0.5);
+            tokens.Add(grant.AccessToken);
+        }
+        var listed = (await Api.GetScoresAsync(tokens[0], AllTime, 0, 100)).Results;
+
+        Assert.Equal(Enumerable.Range(0, 40), listed.Select(e => e.Rank));
+        Assert.Equal(listed.OrderByDescending(e => e.Score).Select(e => e.Score), listed.Select(e => e.Score));
+        foreach (var token in tokens)
+        {
+            var own = await Api.AddScoreAsync(token, AllTime, 0);
+            Assert.Equal(own.PlayerId, listed[own.Rank].PlayerId);
+        }
+    }
+
+    [Fact]
     public async Task A_player_without_a_name_is_listed_under_a_made_one()
     {
         var token = await Anonymous();

@@ -18,12 +18,13 @@ internal static class AdsMenuBuilder
     public static void Build(UiKit ui, MainMenuFunction menu, GameObject languageCanvas, (GameObject Menu, GameObject Entry) errors)
     {
         var world = ui.World;
+        // The error list registers before the manager starts, so the manager's start-up errors reach it too.
+        var list = world.CreateObject("NoAdForReport").AddComponent<NoAdForReport>();
+        (list.errorMenu, list.errorPefabe) = errors;
+
         var managerObject = world.CreateObject("AdManager");
         managerObject.Tag = "AdManager";
         var manager = managerObject.AddComponent<AdManager>();
-
-        var list = world.CreateObject("NoAdForReport").AddComponent<NoAdForReport>();
-        (list.errorMenu, list.errorPefabe) = errors;
 
         var controller = world.CreateObject("Consent").AddComponent<GoogleMobileAdsConsentController>();
         (controller._errorPopup, controller._errorText) = ErrorPopup(ui);

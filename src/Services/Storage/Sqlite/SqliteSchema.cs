@@ -8,10 +8,10 @@ namespace YelkRun.Services.Storage.Sqlite;
 /// </summary>
 internal static class SqliteSchema
 {
-    private static readonly string[] Migrations =
+    private static readonly Action<SqliteConnection, SqliteTransaction>[] Migrations =
     {
         // 1: the first release
-        """
+        (c, t) => Execute(c, t, """
         CREATE TABLE players (
             id TEXT PRIMARY KEY,
             created_at INTEGER NOT NULL,
@@ -107,27 +107,76 @@ internal static class SqliteSchema
             data BLOB NOT NULL,
             PRIMARY KEY (report_id, ordinal)
         );
-        """,
+        """),
+        // 2: scores fall into buckets counted per board and period, so a rank counts a bucket's entries, not a
+        // board's; the rank index also holds the time a score was reached, so a page reads the index alone.
+        (c, t) =>
+        {
+            Execute(c, t, """
+                ALTER TABLE scores ADD COLUMN bucket INTEGER NOT NULL DEFAULT 0;
+                CREATE TABLE score_buckets (
+                    board TEXT NOT NULL,
+                    period INTEGER NOT NULL,
+                    bucket INTEGER NOT NULL,
+                    total INTEGER NOT NULL,
+                    PRIMARY KEY (board, period, bucket)
+                ) WITHOUT ROWID;
+                """);
+            var rows = new List<(string Board, long Period, string Player, double Score)>();
+            using (var read = Command(c, t, "SELECT board, period, player_id, score FROM scores"))
+            using (var reader = read.ExecuteReader())
+                while (reader.Read()) rows.Add((reader.GetString(0), reader.GetInt64(1), reader.GetString(2), reader.GetDouble(3)));
+            foreach (var row in rows)
+            {
+                using var update = Command(c, t, "UPDATE scores SET bucket = $k WHERE board = $b AND period = $p AND player_id = $id");
+                update.Parameters.AddWithValue("$k", ScoreBuckets.Of(row.Score));
+                update.Parameters.AddWithValue("$b", row.Board);
+                update.Parameters.AddWithValue("$p", row.Period);
+                update.Parameters.AddWithValue("$id", row.Player);
+                update.ExecuteNonQuery();
+            }
+            Execute(c, t, """
+                INSERT INTO score_buckets (board, period, bucket, total)
+                    SELECT board, period, bucket, COUNT(*) FROM scores GROUP BY board, period, bucket;
+                DROP INDEX scores_by_rank;
+                CREATE INDEX scores_by_rank ON scores (board, period, bucket DESC, score DESC, seq, reached_at);
+                """);
+        },
     };
 
     public static int LatestVersion => Migrations.Length;
 
     /// <summary>Brings the file to the latest version; a file from a newer release is refused, not touched.</summary>
-    public static void Migrate(SqliteConnection connection)
+    public static void Migrate(SqliteConnection connection) => Migrate(connection, LatestVersion);
+
+    /// <summary>Brings the file to a given version (tests make files of earlier releases this way).</summary>
+    internal static void Migrate(SqliteConnection connection, int target)
     {
         using var transaction = connection.BeginTransaction();
         var version = Convert.ToInt32(Scalar(connection, transaction, "PRAGMA user_version"));
         if (version > LatestVersion)
             throw new StoreUnavailableException(
                 $"The services database has schema version {version}, newer than this game knows ({LatestVersion}).");
-        for (var next = version; next < LatestVersion; next++)
+        for (var next = version; next < target; next++)
         {
-            using var command = connection.CreateCommand();
-            command.Transaction = transaction;
-            command.CommandText = Migrations[next] + $"\nPRAGMA user_version = {next + 1};";
-            command.ExecuteNonQuery();
+            Migrations[next](connection, transaction);
+            Execute(connection, transaction, $"PRAGMA user_version = {next + 1};");
         }
         transaction.Commit();
+    }
+
+    private static void Execute(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    {
+        using var command = Command(connection, transaction, sql);
+        command.ExecuteNonQuery();
+    }
+
+    private static SqliteCommand Command(SqliteConnection connection, SqliteTransaction transaction, string sql)
+    {
+        var command = connection.CreateCommand();
+        command.Transaction = transaction;
+        command.CommandText = sql;
+        return command;
     }
 
     private static object? Scalar(SqliteConnection connection, SqliteTransaction transaction, string sql)

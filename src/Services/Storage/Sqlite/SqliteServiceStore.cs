@@ -63,7 +63,7 @@ public sealed class SqliteServiceStore : IServiceStore
         {
             connection.Open();
             using var pragmas = connection.CreateCommand();
-            pragmas.CommandText = "PRAGMA synchronous = NORMAL;";
+            pragmas.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA cache_size = -16384;";
             pragmas.ExecuteNonQuery();
             return connection;
         }

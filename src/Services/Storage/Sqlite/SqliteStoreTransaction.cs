@@ -44,6 +44,11 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
     public void DeletePlayer(string playerId)
     {
         Execute("""
+            UPDATE score_buckets SET total = total - 1
+            WHERE EXISTS (SELECT 1 FROM scores s WHERE s.player_id = $id AND s.board = score_buckets.board
+                          AND s.period = score_buckets.period AND s.bucket = score_buckets.bucket)
+            """, ("$id", playerId));
+        Execute("""
             UPDATE score_totals SET total = total - 1
             WHERE EXISTS (SELECT 1 FROM scores s WHERE s.player_id = $id AND s.board = score_totals.board AND s.period = score_totals.period)
             """, ("$id", playerId));
@@ -164,18 +169,35 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
 
     public void UpsertScore(ScoreRow score)
     {
-        var updated = Execute(
-            "UPDATE scores SET score = $s, seq = $q, reached_at = $at WHERE board = $b AND period = $p AND player_id = $id",
-            ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId), ("$s", score.Score), ("$q", score.Sequence),
-            ("$at", score.ReachedAt));
-        if (updated > 0) return;
-        Execute("INSERT INTO scores (board, period, player_id, score, seq, reached_at) VALUES ($b, $p, $id, $s, $q, $at)",
-            ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId), ("$s", score.Score), ("$q", score.Sequence),
-            ("$at", score.ReachedAt));
+        var bucket = ScoreBuckets.Of(score.Score);
+        var before = Single("SELECT bucket FROM scores WHERE board = $b AND period = $p AND player_id = $id",
+            r => (long?)r.GetInt64(0), ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId));
+        if (before is { } old)
+        {
+            Execute("""
+                UPDATE scores SET score = $s, seq = $q, reached_at = $at, bucket = $k
+                WHERE board = $b AND period = $p AND player_id = $id
+                """, ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId), ("$s", score.Score),
+                ("$q", score.Sequence), ("$at", score.ReachedAt), ("$k", bucket));
+            if (old == bucket) return;
+            Execute("UPDATE score_buckets SET total = total - 1 WHERE board = $b AND period = $p AND bucket = $k",
+                ("$b", score.Board), ("$p", score.Period), ("$k", old));
+        }
+        else
+        {
+            Execute("""
+                INSERT INTO scores (board, period, player_id, score, seq, reached_at, bucket) VALUES ($b, $p, $id, $s, $q, $at, $k)
+                """, ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId), ("$s", score.Score),
+                ("$q", score.Sequence), ("$at", score.ReachedAt), ("$k", bucket));
+            Execute("""
+                INSERT INTO score_totals (board, period, total) VALUES ($b, $p, 1)
+                ON CONFLICT (board, period) DO UPDATE SET total = total + 1
+                """, ("$b", score.Board), ("$p", score.Period));
+        }
         Execute("""
-            INSERT INTO score_totals (board, period, total) VALUES ($b, $p, 1)
-            ON CONFLICT (board, period) DO UPDATE SET total = total + 1
-            """, ("$b", score.Board), ("$p", score.Period));
+            INSERT INTO score_buckets (board, period, bucket, total) VALUES ($b, $p, $k, 1)
+            ON CONFLICT (board, period, bucket) DO UPDATE SET total = total + 1
+            """, ("$b", score.Board), ("$p", score.Period), ("$k", bucket));
     }
 
     public int CountScores(string board, long period) =>
@@ -183,16 +205,20 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
             ("$b", board), ("$p", period)));
 
     public int CountAhead(string board, long period, double score, long sequence) => Convert.ToInt32(Scalar("""
-        SELECT (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND score > $s)
-             + (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND score = $s AND seq < $q)
-        """, ("$b", board), ("$p", period), ("$s", score), ("$q", sequence)));
+        SELECT COALESCE((SELECT SUM(total) FROM score_buckets WHERE board = $b AND period = $p AND bucket > $k), 0)
+             + (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND bucket = $k AND score > $s)
+             + (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND bucket = $k AND score = $s AND seq < $q)
+        """, ("$b", board), ("$p", period), ("$k", ScoreBuckets.Of(score)), ("$s", score), ("$q", sequence)));
 
+    // The page is cut from the rank index first, so the names are looked up for its own rows only.
     public IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit) => List("""
         SELECT s.player_id, p.name, s.score, s.seq, s.reached_at
-        FROM scores s LEFT JOIN players p ON p.id = s.player_id
-        WHERE s.board = $b AND s.period = $p
+        FROM (SELECT player_id, score, seq, reached_at FROM scores
+              WHERE board = $b AND period = $p
+              ORDER BY bucket DESC, score DESC, seq
+              LIMIT $limit OFFSET $offset) s
+        LEFT JOIN players p ON p.id = s.player_id
         ORDER BY s.score DESC, s.seq
-        LIMIT $limit OFFSET $offset
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
         ("$b", board), ("$p", period), ("$limit", limit), ("$offset", offset));
 
