@@ -1,5 +1,5 @@
-using YelkRun.Services.Storage;
 using YelkRun.Server.Storage.Postgres;
+using YelkRun.Services.Storage;
 using YelkRun.Services.Storage.Sqlite;
 
 namespace YelkRun.Server.Storage;
