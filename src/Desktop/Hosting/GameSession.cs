@@ -71,6 +71,7 @@ internal sealed class GameSession : IDisposable
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         ProviderStandIns.Install(world);
         GameScenes.Register(world);
+        world.Notifications.DeliverDue();
         world.Scenes.LoadScene(startScene);
         return new GameSession(world, folderLock, console, file);
     }

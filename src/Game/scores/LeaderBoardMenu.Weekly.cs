@@ -10,8 +10,8 @@ namespace YelkRun;
 /// </summary>
 public sealed partial class LeaderBoardMenu
 {
-    // The period whose top ten and own entry are being fetched. Other checks leave it alone meanwhile, so it is
-    // paid once; it becomes the handled period only when the reward is saved or there is nothing to pay.
+    // The period whose top ten and own entry are being fetched; other checks start nothing meanwhile, so it is
+    // paid once. It becomes the handled period only when the reward is saved or there is nothing to pay.
     private string? _periodInProgress;
 
     private string WeeklyBoard => inEditer ? _leaderboardIdTest2 : _leaderboardId2;
@@ -27,7 +27,7 @@ public sealed partial class LeaderBoardMenu
             _lastLeaderboradID = versions.Results[0].Id;
             Log.Info("Last Leaderboard Id: " + _lastLeaderboradID);
             if (string.Equals(_lastLeaderboradIDCheck, _lastLeaderboradID, StringComparison.Ordinal)) return;
-            if (string.Equals(_periodInProgress, _lastLeaderboradID, StringComparison.Ordinal)) return;
+            if (_periodInProgress is not null) return;
             Log.Info("time to get last LeaderBoard");
             _periodInProgress = _lastLeaderboradID;
             GetVersionScores().Forget(Log);

@@ -192,6 +192,8 @@ public sealed class GameServicesClientTests : IDisposable
         await _game.Started();
         var reports = _game.Services.UserReporting;
         reports.Configure(new UserReportingConfiguration(5, 5, 100, 100));
+        _game.Loop.Step(101);
+        _game.Loop.World.Log.Warning("the coin label overflowed");
         reports.AddAttachmentToUserReport("UI Screenshot", "/tmp/x/ReportShot_20250302_140307.png", new byte[] { 1, 2 }, "image/png");
         reports.CreateNewUserReport();
         reports.SetReportSummary("Stuck");
@@ -209,6 +211,9 @@ public sealed class GameServicesClientTests : IDisposable
         var stored = _game.Backend.Reports().Single();
         Assert.Equal("ReportShot_20250302_140307.png", stored.Attachments.Single().FileName);
         Assert.Equal(("Stuck", "Bug"), (stored.Summary, stored.Dimensions.Single().Value));
+        Assert.Equal("Warning: the coin label overflowed", stored.Metadata["Event 1"]);
+        Assert.Equal("16.67", stored.Metadata["Frame time 1 (ms over 100 frames)"]);
+        Assert.Equal(_game.Services.ProjectId, stored.Metadata["Project"]);
     }
 
     [Fact]
@@ -223,5 +228,25 @@ public sealed class GameServicesClientTests : IDisposable
         _game.Loop.StepUntil(() => sent is not null, 60);
         Assert.False(sent);
         Assert.Empty(_game.Backend.Reports());
+    }
+
+    [Fact]
+    public async Task With_latency_or_on_a_worker_answers_still_come_in_order_on_the_main_thread()
+    {
+        using var game = new ServicesWorld(background: true);
+        game.Faults.Latency = TimeSpan.FromMilliseconds(5);
+        await game.Started();
+        await game.Wait(game.Auth.SignInAnonymouslyAsync());
+        var mainThread = Environment.CurrentManagedThreadId;
+        var threads = new List<int>();
+
+        var save = game.Services.CloudSave.SaveAsync(new Dictionary<string, CloudValue> { ["hearts"] = 4 });
+        var load = game.Services.CloudSave.LoadAsync(new[] { "hearts" });
+        _ = save.ContinueWith(_ => threads.Add(Environment.CurrentManagedThreadId), TaskContinuationOptions.ExecuteSynchronously);
+        var loaded = await game.Wait(load);
+
+        Assert.True(save.IsCompletedSuccessfully);
+        Assert.Equal(4, loaded["hearts"].AsInt32());
+        Assert.Equal(new[] { mainThread }, threads);
     }
 }

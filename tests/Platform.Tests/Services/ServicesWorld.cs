@@ -11,7 +11,7 @@ namespace YelkRun.Tests.Services;
 /// <summary>A headless world whose in-process services keep their database and session in a temporary folder.</summary>
 internal sealed class ServicesWorld : IDisposable
 {
-    public ServicesWorld(string? folder = null)
+    public ServicesWorld(string? folder = null, bool background = false)
     {
         Folder = folder ?? Directory.CreateTempSubdirectory("yelkrun-client-").FullName;
         OwnsFolder = folder is null;
@@ -25,7 +25,7 @@ internal sealed class ServicesWorld : IDisposable
             Services = world =>
             {
                 Backend = GameServices.InDataFolder(Folder, new ServicesOptions { PasswordIterations = 100_000 }, Faults);
-                var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background: false);
+                var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
                 return new GameServicesClient(Backend, calls, Folder, Backend);
             },
         }));
@@ -43,13 +43,18 @@ internal sealed class ServicesWorld : IDisposable
     /// <summary>Steps frames until the task is over and answers with it.</summary>
     public Task<T> Wait<T>(Task<T> task)
     {
-        Loop.StepUntil(() => task.IsCompleted, 600);
+        Wait((Task)task);
         return task;
     }
 
+    /// <summary>Steps frames until the task is over; work on a worker or with latency gets a little real time per frame.</summary>
     public Task Wait(Task task)
     {
-        Loop.StepUntil(() => task.IsCompleted, 600);
+        Loop.StepUntil(() =>
+        {
+            if (!task.IsCompleted) Thread.Sleep(1);
+            return task.IsCompleted;
+        }, 3000);
         return task;
     }
 

@@ -97,7 +97,8 @@ internal static class LeaderboardPanel
     /// <summary>What each weekly place pays, over the rows; shown on the very first opening and by the rewards button.</summary>
     private static GameObject RewardInfo(UiKit ui, GameObject panel, LeaderBoardMenu board)
     {
-        var info = ui.Box(panel, "PlayerRewardInfoPlane", UiKit.Centre, new Vector2(660f, 600f));
+        // As large as the screen it opens on, so it covers all of it, its close button over the screen's own.
+        var info = ui.Box(panel, "PlayerRewardInfoPlane", UiKit.Centre, new Vector2(700f, 640f));
         info.AddComponent<Image>().Color = UiKit.PanelColor;
         info.SetActive(false);
         ui.Text(info, "Heading", "weekly_rewards_title", new Vector2(0.5f, 0f), new Vector2(500f, 50f), new Vector2(0f, 14f), 36f);

@@ -26,7 +26,8 @@ public sealed class GameServicesClient : IGameServices, IDisposable
         Authentication = auth;
         CloudSave = new CloudSaveClient(api, auth);
         Leaderboards = new LeaderboardsClient(api, auth);
-        _reports = new UserReportingClient(api, calls, auth, IsInitialized, facts ?? new Dictionary<string, string>());
+        var reportFacts = new Dictionary<string, string>(facts ?? new Dictionary<string, string>()) { ["Project"] = api.ProjectId };
+        _reports = new UserReportingClient(api, calls, auth, IsInitialized, reportFacts);
         Providers = new ProvidersClient(api, calls);
         PlayerAccounts = new UnavailablePlayerAccounts(calls);
         GooglePlayGames = new UnavailableGooglePlayGames(calls.Dispatcher);
@@ -43,7 +44,6 @@ public sealed class GameServicesClient : IGameServices, IDisposable
         var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
         var facts = new Dictionary<string, string>
         {
-            ["Project"] = services.ProjectId,
             ["Version"] = world.Device.ApplicationVersion,
             ["System"] = world.Device.OperatingSystem,
         };
