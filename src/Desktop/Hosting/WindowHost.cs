@@ -48,7 +48,7 @@ internal static class WindowHost
     {
         var stats = new FrameStats();
         var startup = new StartupReport();
-        const float MaxGameStep = 1f / 3f;
+        const float maxGameStep = 1f / 3f;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
@@ -69,7 +69,7 @@ internal static class WindowHost
             parts.ReadDevices(world);
             // After a stall (a dragged window, a busy machine) game time advances by at most a third of a second,
             // so the runner never jumps through an obstacle; the real clock keeps the true time.
-            world.Frame(Math.Min(delta, MaxGameStep), delta);
+            world.Frame(Math.Min(delta, maxGameStep), delta);
             if (world.QuitRequested) break;
             parts.Play(world);
 

@@ -33,7 +33,10 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        // The one place the engine reads the system's time: a world whose host gave no wall clock.
+#pragma warning disable RS0030
         WallClock = options.WallClock ?? TimeProvider.System;
+#pragma warning restore RS0030
         Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
