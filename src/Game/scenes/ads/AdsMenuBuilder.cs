@@ -36,6 +36,8 @@ internal static class AdsMenuBuilder
         var fonts = SceneField.Get(menu.normalCan?.GetComponent<SetFont>(), "menu canvas fonts");
         controller._privacyButton = ui.Button(settings, PrivacyOptionsButtonName, "settings_privacy_options", Vector2.Zero, size,
             new Vector2(40f, 488f), privacy.OpenPrivacyOptions, UiKit.SecondaryColor);
+        // Usable once the consent service says the options are required where the player is.
+        controller._privacyButton.Interactable = false;
         ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", Vector2.Zero, size, new Vector2(390f, 488f),
             privacy.ResetPrivacy, UiKit.SecondaryColor);
         if (world.Device.IsDevelopmentBuild || BuildFlavour.IsDevelopment)
