@@ -12,7 +12,17 @@ internal static class GameHost
     {
         options ??= new TestHostOptions();
         GameRegistrations.Reset();
-        var host = new TestHost(options with { Localization = options.Localization ?? GameLocales.Ready() });
+        var prepare = options.PrepareFolder;
+        var host = new TestHost(options with
+        {
+            Localization = options.Localization ?? GameLocales.Ready(),
+            // A player who answered the reminder question on an earlier launch: it does not cover the menu.
+            PrepareFolder = folder =>
+            {
+                Engagement.ReminderQuestion.Answer(folder);
+                prepare?.Invoke(folder);
+            },
+        });
         GameRegistrations.ResetWhenEnded(host.World);
         return host;
     }

@@ -65,12 +65,13 @@ internal sealed class GameSession : IDisposable
             WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
             // In the window a request runs on a worker, so a password hash never stalls a frame.
-            Services = w => GameServicesClient.InProcess(w, dataFolder, dataFolder, background: !headless),
+            Services = w => GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless),
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         ProviderStandIns.Install(world);
         GameScenes.Register(world);
+        world.Notifications.DeliverDue();
         world.Scenes.LoadScene(startScene);
         return new GameSession(world, folderLock, console, file);
     }

@@ -13,6 +13,7 @@ internal sealed class TextureCache : IDisposable
     private readonly string _assetsFolder;
     private readonly Log _log;
     private readonly Dictionary<string, Texture2D?> _textures = new();
+    private readonly Dictionary<Platform.Rendering.Texture2D, Texture2D?> _runtime = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(string assetsFolder, Log log)
     {
@@ -22,6 +23,17 @@ internal sealed class TextureCache : IDisposable
 
     public bool TryGet(Sprite sprite, out Texture2D texture)
     {
+        if (sprite.Texture is { } made)
+        {
+            if (!_runtime.TryGetValue(made, out var decoded))
+            {
+                DropUnusedRuntimeTextures();
+                decoded = Decode(sprite.Name, made);
+                _runtime.Add(made, decoded);
+            }
+            texture = decoded.GetValueOrDefault();
+            return decoded.HasValue;
+        }
         var key = sprite.Pixels is null ? sprite.File : "painted:" + sprite.Name;
         if (!_textures.TryGetValue(key, out var loaded))
         {
@@ -58,8 +70,39 @@ internal sealed class TextureCache : IDisposable
         return null;
     }
 
+    /// <summary>Run-time textures are few and short-lived (a screenshot thumbnail): keep only the latest.</summary>
+    private void DropUnusedRuntimeTextures()
+    {
+        foreach (var texture in _runtime.Values)
+        {
+            if (texture is { } loaded) Raylib.UnloadTexture(loaded);
+        }
+        _runtime.Clear();
+    }
+
+    private Texture2D? Decode(string name, Platform.Rendering.Texture2D made)
+    {
+        if (made.Png.Length > 0)
+        {
+            var image = Raylib.LoadImageFromMemory(".png", made.Png);
+            if (Raylib.IsImageValid(image))
+            {
+                var texture = Raylib.LoadTextureFromImage(image);
+                Raylib.UnloadImage(image);
+                if (Raylib.IsTextureValid(texture))
+                {
+                    Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+                    return texture;
+                }
+            }
+        }
+        _log.Warning($"The picture \"{name}\" could not be decoded");
+        return null;
+    }
+
     public void Dispose()
     {
+        DropUnusedRuntimeTextures();
         foreach (var texture in _textures.Values)
         {
             if (texture is { } loaded) Raylib.UnloadTexture(loaded);

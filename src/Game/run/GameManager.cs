@@ -66,9 +66,14 @@ public sealed class GameManager : Behaviour
     public GameObject tutorialStuff = null!;
     public GameObject errorMenu = null!;
     public GameObject errorPefabe = null!;
+    public GameObject reportGameObject = null!;
+    public UserReport userReporting = null!;
 
     // Banking happens once per run: the back key pressed again during the wait must not add the run twice.
     private bool _leaving;
+
+    // The pause state when the report form opened, given back when it closes.
+    private bool _pausedBeforeReport;
 
     protected override void Awake()
     {
@@ -310,6 +315,31 @@ public sealed class GameManager : Behaviour
     public void Pauseing()
     {
         isPause = !isPause;
+        Log.Info("paused on report");
+    }
+
+    /// <summary>
+    /// Opens the report form with the run paused and starts its screenshot 0.2 s later. The pause is set rather than
+    /// flipped, and closing gives back the state it had, so a form opened from the pause menu leaves the run paused.
+    /// </summary>
+    public void OpenRepoter()
+    {
+        StartCoroutine(ReportAfterAMoment());
+        reportGameObject.SetActive(!reportGameObject.ActiveSelf);
+        _pausedBeforeReport = isPause;
+        isPause = true;
+        Log.Info("paused on report");
+    }
+
+    private IEnumerator<Wait> ReportAfterAMoment()
+    {
+        yield return Wait.Seconds(0.2);
+        userReporting.StartCoroutine(userReporting.TakeScreenshotAndReport());
+    }
+
+    public void CloseRepoter()
+    {
+        isPause = _pausedBeforeReport;
         Log.Info("paused on report");
     }
 

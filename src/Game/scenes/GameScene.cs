@@ -50,6 +50,7 @@ public static class GameScene
         var sky = MoodBuilder.Sky(world, EnvironmentBuilder.Build(world, player.Root.Transform));
         HudBuilder.Build(world, gm, distance, starter, player.Tutorial, inventory, coins);
         AdsRunBuilder.Build(world, gm, inventory, player.Move);
+        RunReportForm.Build(world, gm);
         (sky.errorMenu, sky.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         (musicPlayer.errorMenu, musicPlayer.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         inventory.magnet = player.Magnet;

@@ -41,6 +41,7 @@ public static class MenuScene
         CharacterPanel.Build(ui, panels, menu, models);
         OutfitPanel.Build(ui, panels, menu);
         InfoPanels.Build(ui, panels, menu);
+        MenuReportForm.Build(ui, panels, menu);
         var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
         LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts, .. accountTexts]);
@@ -54,6 +55,7 @@ public static class MenuScene
         var (musicHolder, music) = MoodBuilder.Music(world, themes);
         (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
+        EngagementObjects.Build(world, save);
     }
 
     /// <summary>

@@ -15,7 +15,8 @@ internal static class WorkerThread
         {
             try { action(); }
             catch (Exception thrown) { failure = thrown; }
-        }) { IsBackground = true, Name = "Advertising events" };
+        })
+        { IsBackground = true, Name = "Advertising events" };
         thread.Start();
         thread.Join();
         if (failure is not null) log.Exception(failure);

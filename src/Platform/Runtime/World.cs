@@ -4,6 +4,7 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
 using YelkRun.Platform.Localization;
+using YelkRun.Platform.Notifications;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
@@ -32,7 +33,10 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        // The one place the engine reads the system's time: a world whose host gave no wall clock.
+#pragma warning disable RS0030
         WallClock = options.WallClock ?? TimeProvider.System;
+#pragma warning restore RS0030
         Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
@@ -49,6 +53,9 @@ public sealed class World : IDisposable
         Shell = options.Shell ?? new RecordingSystemShell(Log);
         Ads = new AdvertisingService(this, options.AdFaults);
         Android = options.Android;
+        ScreenCapture = new ScreenCapture(DataFolder, Log);
+        Notifications = new AndroidNotificationCenter(this);
+        Permissions = new PermissionStore(this);
         Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
 
@@ -90,6 +97,17 @@ public sealed class World : IDisposable
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
+
+    public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
+
+    /// <summary>Pictures of the drawn frame asked for during a frame; the host writes them after drawing it.</summary>
+    public ScreenCapture ScreenCapture { get; }
+
+    /// <summary>Scheduled local notifications, kept in the data folder and shown when due.</summary>
+    public AndroidNotificationCenter Notifications { get; }
+
+    /// <summary>The player's answers to the game's permission questions, kept in the data folder.</summary>
+    public PermissionStore Permissions { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }

@@ -59,12 +59,12 @@ internal sealed class AccountService
         var key = Usernames.Key(username);
         var candidate = _ctx.Store.Read(tx => tx.FindPlayerByUsernameKey(key));
         // The hash runs outside any transaction, and as long for an unknown user as for a known one.
-        if (!_ctx.Passwords.Verify(password, candidate?.PasswordHash))
-            throw ServiceFailure.Auth(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
+        var matches = _ctx.Passwords.Verify(password, candidate?.PasswordHash);
+        if (!matches || candidate is null) throw ServiceFailure.Auth(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
         return _ctx.Store.Write(tx =>
         {
             var player = tx.FindPlayerByUsernameKey(key);
-            if (player is null || player.Id != candidate!.Id)
+            if (player is null || player.Id != candidate.Id || player.PasswordHash != candidate.PasswordHash)
                 throw ServiceFailure.Auth(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
             return NewSession(tx, player);
         });

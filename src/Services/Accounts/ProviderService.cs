@@ -36,9 +36,9 @@ internal sealed class ProviderService
         if (string.IsNullOrEmpty(password) || password.Length > Usernames.MaxPasswordLength)
             throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
         var found = _ctx.Store.Read(tx => tx.FindProviderAccount(provider, key));
-        if (!_ctx.Passwords.Verify(password, found?.PasswordHash))
-            throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
-        return _ctx.Store.Write(tx => Issue(tx, found!.Subject, provider, _ctx.Options.ProviderTokenLifetime, singleUse: false, "pa"));
+        var matches = _ctx.Passwords.Verify(password, found?.PasswordHash);
+        if (!matches || found is null) throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
+        return _ctx.Store.Write(tx => Issue(tx, found.Subject, provider, _ctx.Options.ProviderTokenLifetime, singleUse: false, "pa"));
     }
 
     public IReadOnlyList<string> GooglePlayGamesAccounts() =>

@@ -19,6 +19,7 @@ internal sealed class AdsWorld : IDisposable
     {
         GameRegistrations.Reset();
         Directory.CreateDirectory(DataFolder);
+        Engagement.ReminderQuestion.Answer(DataFolder);
         if (languageConfirmed)
         {
             SaveFile.Write(DataFolder + SaveFile.FileName, new PlayerData

@@ -28,7 +28,9 @@ public sealed class InRunOfferTests
         Assert.False(button.ActiveSelf);
 
         Assert.InRange(ads.Loop.StepUntil(() => button.ActiveSelf, maxFrames: 12), 1, 8);
-        ads.Loop.Step(2);
+        ads.Seconds(AdsRunBuilder.TakeDownSeconds - 0.1);
+        Assert.True(button.ActiveSelf);
+        ads.Seconds(0.2);
 
         Assert.False(button.ActiveSelf);
         Assert.Equal((min, max), offer == "heart"

@@ -98,6 +98,7 @@ public sealed class MenuStartTests
         menu.Host.ExpectError("no save manager set");
         menu.Host.ExpectError("save manager not set");
         menu.Host.ExpectError("'saveManager' is not set");
+        menu.Host.ExpectError("'_saveManager' is not set");
 
         Assert.True(menu.Shown("ErrorMenu"));
         Assert.Equal("MainMenu:  line 72: no Save Manager (Awake)", menu.Get<Label>("ErrorMenu/ErrorEntry/Text").Text);

@@ -110,9 +110,33 @@ internal sealed class MenuWorld : IDisposable
     /// <summary>Presses a button as a player would; fails when the button cannot be pressed.</summary>
     public void Press(string path)
     {
-        Assert.True(Get<Button>(path).Click(), $"'{path}' could not be pressed.");
+        Assert.True(OnMainThread(() => Get<Button>(path).Click()), $"'{path}' could not be pressed.");
         Step();
     }
+
+    /// <summary>
+    /// Runs a call as the engine runs its handlers, with the world's main-thread context current, so the awaits of an
+    /// asynchronous step it starts resume in the frame loop and not on a worker thread.
+    /// </summary>
+    public T OnMainThread<T>(Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.Context);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void OnMainThread(Action call) => OnMainThread(() =>
+    {
+        call();
+        return true;
+    });
 
     /// <summary>Taps the middle of an object through the pointer, as a player's finger would.</summary>
     public void Tap(string path) => PointerTaps.Tap(Loop, Find(path));

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Storage;
 using YelkRun.Platform.Runtime;
+using YelkRun.Platform.Storage;
 
 namespace YelkRun.Tests.save;
 

@@ -10,6 +10,8 @@ internal static class AdsRunBuilder
     public const string DoubleCoinsAdButtonName = "Double Coins Ad Button";
     public const string ContinueAdButtonName = "Continue Ad Button";
 
+    public const float TakeDownSeconds = 10f;
+
     private static readonly Color OfferColor = Color.FromBytes(250, 190, 40);
 
     public static AdmanagerGame Build(World world, GameManager gm, InventoryManager inventory, PlayerMove player)
@@ -19,6 +21,8 @@ internal static class AdsRunBuilder
         var ads = holder.AddComponent<AdmanagerGame>();
         (ads.gameManager, ads.inventoryManager, ads.playerMove) = (gm, inventory, player);
         gm.ads = ads;
+        // A shown offer stays this long before it is taken down and its next wait begins.
+        ads.adTakeDownTimer = TakeDownSeconds;
 
         var hud = SceneField.Get(gm.fadeout, nameof(gm.fadeout)).Transform.Parent ??
                   throw new InvalidOperationException("The fade has no canvas.");

@@ -2,7 +2,7 @@ using YelkRun.Platform.UI;
 
 namespace YelkRun;
 
-/// <summary>The small panels: the day-or-night choice, credits, the invitation and the report form's panel.</summary>
+/// <summary>The small panels: the day-or-night choice, credits, and the invitation.</summary>
 internal static class InfoPanels
 {
     public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
@@ -41,11 +41,6 @@ internal static class InfoPanels
             });
 
         PrivacyNotice(ui, area, menu);
-
-        var report = ui.Panel(area, "ReportPanel", new Vector2(700f, 520f));
-        menu.reportGameObject = report;
-        ui.Text(report, "Heading", "report_title", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 20f), 44f);
-        ui.Close(report, menu.OpenRepoter);
     }
 
     /// <summary>

@@ -77,7 +77,13 @@ public sealed class UserReportingClient : IUserReportingService, IDisposable
         if (_draft is not null) _draft.Summary = summary ?? "";
     }
 
-    public void AddDimensionValue(string dimension, string value) => _draft?.Dimensions.Add(new ReportDimension(dimension ?? "", value ?? ""));
+    /// <summary>A dimension holds one value: a report sent again after a failure carries the value given last.</summary>
+    public void AddDimensionValue(string dimension, string value)
+    {
+        if (_draft is null) return;
+        _draft.Dimensions.RemoveAll(d => d.Name == (dimension ?? ""));
+        _draft.Dimensions.Add(new ReportDimension(dimension ?? "", value ?? ""));
+    }
 
     public void SetReportDescription(string description)
     {
