@@ -26,7 +26,14 @@ public static class ServerApp
         settings ??= builder.Configuration.GetSection("YelkRun").Get<ServerSettings>() ?? new ServerSettings();
         options ??= new ServicesOptions();
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
-        if (logSink is not null) builder.Logging.AddProvider(logSink);
+        if (logSink is not null)
+        {
+            // A second output that sees every level, so a test can read all the server would ever write.
+            builder.Logging.AddProvider(logSink);
+            builder.Logging.SetMinimumLevel(LogLevel.Trace);
+            builder.Services.Configure<LoggerFilterOptions>(filters =>
+                filters.Rules.Add(new LoggerFilterRule(logSink.GetType().FullName, null, LogLevel.Trace, null)));
+        }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
