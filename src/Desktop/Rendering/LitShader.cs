@@ -1,9 +1,9 @@
 namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
-/// One directional sun plus ambient light, with distance fog in the scene's mode (0 off, 1 linear to the fog
-/// end, 2 exponential, 3 exponential squared), then a fade into the sky over the last stretch before the draw
-/// distance, so the quality level's shorter view ends softly. The attribute and matrix names are raylib's
+/// One directional sun plus ambient light and a surface's own glow (the share of its colour it shows unlit), with
+/// distance fog in the scene's mode (0 off, 1 linear to the fog end, 2 exponential, 3 exponential squared), then a
+/// fade into the sky over the last stretch before the draw distance, so the quality level's shorter view ends softly. The attribute and matrix names are raylib's
 /// defaults, so DrawMesh fills them in.
 /// </summary>
 internal static class LitShader
@@ -41,12 +41,13 @@ internal static class LitShader
         uniform vec3 fadeColor;
         uniform float fadeStart;
         uniform float fadeEnd;
+        uniform float glow;
         out vec4 finalColor;
         void main()
         {
             vec3 normal = normalize(fragNormal);
             float diffuse = max(dot(normal, sunDirection), 0.0);
-            vec3 lit = min(colDiffuse.rgb * (ambientColor + sunColor * diffuse), vec3(1.0));
+            vec3 lit = min(colDiffuse.rgb * (ambientColor + sunColor * diffuse + vec3(glow)), vec3(1.0));
             float d = distance(viewPosition, fragPosition);
             float clear = 1.0;
             if (fogMode == 1) clear = (fogEnd - d) / fogEnd;

@@ -10,7 +10,8 @@ namespace YelkRun.Desktop.Rendering;
 /// Draws the world through the main camera as the quality level allows: the sky (or the camera's background),
 /// every live renderer on an active object within the draw distance with its full world matrix, lit by the sun
 /// and ambient light of the render settings, fogged in the scene's fog mode, then the particles. Lower levels
-/// draw at a fraction of the window's resolution and stretch the picture. Owns its meshes and shader.
+/// draw at a fraction of the window's resolution and stretch the picture; the two top levels draw it larger and
+/// smooth it down, for edges without a multisampled window. Owns its meshes and shader.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -60,11 +61,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         var settings = world.Rendering;
         var profile = settings.Quality.Profile;
-        var scaled = _target.Begin(width, height, profile.ResolutionScale);
+        var scaled = _target.Begin(width, height, profile.ResolutionScale * Supersampling(settings.Quality.GetQualityLevel()));
         DrawBackground(world, camera, settings, profile);
         DrawScene(world, camera, settings, profile);
         if (scaled) _target.End(width, height);
     }
+
+    // Very High and Ultra: 1.5 and 2 times the window's resolution, filtered down when stretched over it.
+    private static float Supersampling(int level) => level switch
+    {
+        4 => 1.5f,
+        5 => 2f,
+        _ => 1f,
+    };
 
     private void DrawBackground(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
     {
@@ -92,6 +101,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
             if (ViewCulling.IsBeyond(localToWorld, eye, drawDistance)) continue;
             var shape = (int)renderer.Shape;
             _material.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
+            if (_shader.IsLit) _shader.SetGlow(renderer.Glow);
             Raylib.DrawMesh(_meshes[shape], _material, EngineSpace.ModelMatrix(_meshToLocal[shape], localToWorld));
         }
         Rlgl.SetCullFace(CullBack);
