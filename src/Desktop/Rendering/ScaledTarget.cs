@@ -32,6 +32,8 @@ internal sealed class ScaledTarget : IDisposable
             Release();
             _texture = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+            // Filtering at the picture's edge must not wrap round: the bottom row (the road) showed along the top.
+            Raylib.SetTextureWrap(_texture.Texture, TextureWrap.Clamp);
             _loaded = true;
             Width = width;
             Height = height;

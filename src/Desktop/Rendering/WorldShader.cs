@@ -18,8 +18,6 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly int _fadeColor;
     private readonly int _fadeStart;
     private readonly int _fadeEnd;
-    private readonly int _glow;
-    private float _glowSet = float.NaN;
 
     public WorldShader(Platform.Diagnostics.Log log)
     {
@@ -37,7 +35,6 @@ internal sealed unsafe class WorldShader : IDisposable
         _fadeColor = Raylib.GetShaderLocation(Shader, "fadeColor");
         _fadeStart = Raylib.GetShaderLocation(Shader, "fadeStart");
         _fadeEnd = Raylib.GetShaderLocation(Shader, "fadeEnd");
-        _glow = Raylib.GetShaderLocation(Shader, "glow");
     }
 
     public Shader Shader { get; }
@@ -73,14 +70,6 @@ internal sealed unsafe class WorldShader : IDisposable
         SetVector(_fadeColor, color);
         SetFloat(_fadeStart, start);
         SetFloat(_fadeEnd, end);
-    }
-
-    /// <summary>The share of a surface's own colour it shows without light; sent only when it changes.</summary>
-    public void SetGlow(float glow)
-    {
-        if (glow == _glowSet) return;
-        _glowSet = glow;
-        SetFloat(_glow, glow);
     }
 
     private void SetFloat(int location, float value) => Raylib.SetShaderValue(Shader, location, &value, ShaderUniformDataType.Float);

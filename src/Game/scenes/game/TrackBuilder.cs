@@ -159,7 +159,7 @@ internal static class TrackBuilder
             Kind.Wall => (MeshShape.Box, new Vector3(2.2f, 2.4f, 0.8f), Color.FromBytes(190, 85, 35)),
             Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.2f, 2.4f, 1.2f), White),
             Kind.Barrier => (MeshShape.Box, new Vector3(2.2f, 0.9f, 0.4f), Red),
-            _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(240, 125, 30)),
+            _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(205, 110, 45)),
         };
         var position = new Vector3(obstacle.X, Surface + size.Y * 0.5f, obstacle.Z);
         var body = Prims.Shape(world, obstacle.Kind.ToString(), section, shape, position, size, color);
