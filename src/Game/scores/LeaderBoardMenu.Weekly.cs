@@ -56,8 +56,7 @@ public sealed partial class LeaderBoardMenu
         catch (Exception failure)
         {
             if (IsDestroyed) return;
-            // Left unhandled, so a later check fetches this period again and its reward is not lost.
-            _periodInProgress = null;
+            EndAttempt(period, failure);
             Log.Info(failure.Message);
             SetErrorMenu(failure.Message, inEditer ? 382 : 360, "GetVersionScores");
         }
@@ -82,17 +81,10 @@ public sealed partial class LeaderBoardMenu
             Pay(entry.Rank);
             Save.Save();
         }
-        catch (RequestFailedException failure) when (failure.ErrorCode == ServiceErrorCodes.NotFound)
-        {
-            if (IsDestroyed) return;
-            // The player has no entry in that period: there is nothing to pay, so the period is handled.
-            MarkHandled(period);
-            ReportMissingEntry(failure);
-        }
         catch (Exception failure)
         {
             if (IsDestroyed) return;
-            _periodInProgress = null;
+            EndAttempt(period, failure);
             ReportMissingEntry(failure);
         }
     }
@@ -109,6 +101,17 @@ public sealed partial class LeaderBoardMenu
         save.mag += reward.Magnets;
         Log.Info(rank.ToString(CultureInfo.InvariantCulture) + reward.Label);
         SceneField.Invert(Notice(band), reward.NoticeField);
+    }
+
+    /// <summary>
+    /// After a failed fetch: when the services answered that there is nothing (the player has no entry in the
+    /// period), there is nothing to pay and the period is handled; any other failure leaves it unhandled, so a
+    /// later check fetches it again and its reward is not lost.
+    /// </summary>
+    private void EndAttempt(string period, Exception failure)
+    {
+        if (failure is RequestFailedException { ErrorCode: ServiceErrorCodes.NotFound }) MarkHandled(period);
+        else _periodInProgress = null;
     }
 
     private void MarkHandled(string period)

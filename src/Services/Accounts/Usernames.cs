@@ -46,7 +46,8 @@ public static class Usernames
         return null;
     }
 
-    // No control or format characters, and no half of a surrogate pair on its own.
+    // No control or format characters, and no half of a surrogate pair on its own (nor the replacement
+    // character that such a half becomes on its way through UTF-8, so a name is refused alike over the network).
     private static bool WellFormed(string text)
     {
         for (var i = 0; i < text.Length; i++)
@@ -58,7 +59,7 @@ public static class Usernames
                 i++;
                 continue;
             }
-            if (char.IsLowSurrogate(c)) return false;
+            if (char.IsLowSurrogate(c) || c == '\uFFFD') return false;
             var category = char.GetUnicodeCategory(c);
             if (category is UnicodeCategory.Control or UnicodeCategory.Format or UnicodeCategory.LineSeparator
                 or UnicodeCategory.ParagraphSeparator or UnicodeCategory.OtherNotAssigned)

@@ -10,6 +10,7 @@ public static class FailureCodes
     public const int NotFound = 3;
     public const int Unauthorized = 4;
     public const int TooLarge = 5;
+    public const int TooManyRequests = 6;
 
     // Authentication failures
     public const int AlreadySignedIn = 10001;

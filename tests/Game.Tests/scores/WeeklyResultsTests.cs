@@ -97,17 +97,19 @@ public sealed class WeeklyResultsTests
         Assert.Equal(0, game.Save.allCoins);
     }
 
-    [Fact]
-    public void A_passing_failure_leaves_the_week_for_the_next_check_which_pays_it()
+    [Theory]
+    [InlineData("GetVersionScores", "LeaderBoardMenu:  line 360: timed out (GetVersionScores)")]
+    [InlineData("GetVersionPlayerScore", "LeaderBoardMenu:  line 476: timed out (GetPlayerVersionScore)")]
+    public void A_passing_failure_leaves_the_week_for_the_next_check_which_pays_it(string operation, string entry)
     {
         using var game = EndedWeek(2);
-        game.Faults.FailNext("GetVersionPlayerScore", FailureKind.Request, FailureCodes.ServiceUnavailable, "timed out");
-        game.ExpectError("line 476: timed out");
+        game.Faults.FailNext(operation, FailureKind.Request, FailureCodes.ServiceUnavailable, "timed out");
+        game.ExpectError(entry);
 
         game.Press("LeaderboardButton");
         Assert.Equal(0, game.Save.allCoins);
         Assert.True(string.IsNullOrEmpty(game.Save._lastLeaderboradIDCheck));
-        Assert.Equal(["LeaderBoardMenu:  line 476: timed out (GetPlayerVersionScore)"], game.BoardErrors());
+        Assert.Equal([entry], game.BoardErrors());
 
         game.Press("WeeklyBoardButton");
 

@@ -8,7 +8,7 @@ public abstract class AccountContract : ContractBase
     {
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_anonymous_sign_in_makes_a_new_player_and_its_session_resumes_as_the_same_player()
     {
         var first = await Api.SignInAnonymouslyAsync();
@@ -22,7 +22,7 @@ public abstract class AccountContract : ContractBase
         Assert.Empty(resumed.Player.Identities);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Sign_up_then_sign_in_with_the_username_in_another_case_is_the_same_player()
     {
         var signedUp = await Api.SignUpWithUsernamePasswordAsync("Ayla_Runs", "Secret#123");
@@ -34,7 +34,7 @@ public abstract class AccountContract : ContractBase
             () => Api.SignUpWithUsernamePasswordAsync("AYLA_RUNS", "Other#1234"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("ayla", "Wrong#123")]
     [InlineData("nobody", "Secret#123")]
     public async Task A_wrong_password_and_an_unknown_user_are_refused_with_the_same_message(string username, string password)
@@ -45,7 +45,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal("The username or password is incorrect.", failure.Message);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("")]
     [InlineData("has blank")]
     [InlineData("tab\there")]
@@ -61,7 +61,7 @@ public abstract class AccountContract : ContractBase
             () => Api.SignInWithUsernamePasswordAsync(username, "Secret#123"));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("Aa1!aaaa")] // the game's shortest allowed
     [InlineData("Aa1!aaaaaaaaaaaaaaaaaaaaaaaaaa")] // the game's longest allowed
     [InlineData("Éa1 日本語\ud83d\ude00x")]
@@ -72,7 +72,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal(grant.Player.Id, (await Api.SignInWithUsernamePasswordAsync("runner", password)).Player.Id);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_anonymous_player_gets_a_username_and_password_and_changes_the_password()
     {
         var grant = await Api.SignInAnonymouslyAsync();
@@ -89,7 +89,7 @@ public abstract class AccountContract : ContractBase
             () => Api.AddUsernamePasswordAsync(grant.AccessToken, "again", "Third#123"));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_player_accounts_token_signs_in_the_same_player_each_time_and_links_and_unlinks()
     {
         var token = await Api.PlayerAccountsSignInAsync("sky", "Sky#12345", create: true);
@@ -107,7 +107,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal(first.Player.IdentityOf(IdentityProviderNames.PlayerAccounts), relinked.IdentityOf(IdentityProviderNames.PlayerAccounts));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_google_code_is_accepted_once()
     {
         var code = await Api.GooglePlayGamesServerAuthCodeAsync("ayla@example.com");
@@ -119,7 +119,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal(new[] { "ayla@example.com" }, await Api.GooglePlayGamesAccountsAsync());
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Linking_an_identity_another_player_holds_fails_with_10003_and_leaves_both_players_as_they_were()
     {
         var first = await Api.SignInAnonymouslyAsync();
@@ -135,7 +135,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal(first.Player.Id, (await Api.SignInWithProviderAsync(IdentityProviderNames.GooglePlayGames, code)).Player.Id);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_player_without_a_name_gets_one_made_only_when_asked()
     {
         var token = await Anonymous();
@@ -148,7 +148,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal("Ayla", (await Api.GetPlayerAsync(token)).Name);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("")]
     [InlineData("   ")]
     [InlineData("line\nbreak")]
@@ -162,7 +162,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal("Kept", await Api.GetPlayerNameAsync(token, autoGenerate: false));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task An_access_token_runs_out_after_an_hour_and_the_session_resumes_within_thirty_days()
     {
         var grant = await Api.SignInAnonymouslyAsync();
@@ -177,7 +177,7 @@ public abstract class AccountContract : ContractBase
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidSession, () => Api.ResumeSessionAsync(grant.SessionToken));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("")]
     [InlineData("a.forged")]
     [InlineData("s.AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA")]
@@ -190,7 +190,7 @@ public abstract class AccountContract : ContractBase
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidSession, () => Api.GetPlayerAsync(new string('a', 100_000)));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_players_messages_come_with_the_date_of_the_newest()
     {
         var grant = await Api.SignInAnonymouslyAsync();
@@ -210,7 +210,7 @@ public abstract class AccountContract : ContractBase
         Assert.All(messages, m => Assert.Equal((grant.Player.Id, Api.ProjectId, "Information"), (m.PlayerId, m.ProjectId, m.Type)));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_deleted_player_is_gone_with_their_session_username_items_and_scores()
     {
         var grant = await Api.SignUpWithUsernamePasswordAsync("leaving", "Leave#123");
@@ -226,7 +226,7 @@ public abstract class AccountContract : ContractBase
         Assert.Empty(await Api.ListKeysAsync(again.AccessToken));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_restart_of_the_services_loses_nothing()
     {
         var grant = await Api.SignUpWithUsernamePasswordAsync("stays", "Stay#1234");
@@ -242,7 +242,7 @@ public abstract class AccountContract : ContractBase
         Assert.Equal(grant.Player.Id, (await Api.SignInWithUsernamePasswordAsync("stays", "Stay#1234")).Player.Id);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(FailureKind.Authentication, 10003)]
     [InlineData(FailureKind.Request, 1)]
     [InlineData(FailureKind.Other, 0)]
@@ -254,7 +254,7 @@ public abstract class AccountContract : ContractBase
         await Api.SignInAnonymouslyAsync();
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_planned_expiry_ends_the_next_signed_in_call()
     {
         var grant = await Api.SignInAnonymouslyAsync();

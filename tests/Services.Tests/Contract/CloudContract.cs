@@ -8,7 +8,7 @@ public abstract class CloudContract : ContractBase
     {
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Saved_values_load_back_and_keys_the_store_lacks_are_absent()
     {
         var token = await Anonymous();
@@ -27,7 +27,7 @@ public abstract class CloudContract : ContractBase
         Assert.Equal(new[] { "hearts", "lastNotificationDate", "musicOnOff" }, await Api.ListKeysAsync(token));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Each_player_has_a_store_of_their_own_and_delete_all_empties_only_it()
     {
         var first = await Anonymous();
@@ -41,7 +41,7 @@ public abstract class CloudContract : ContractBase
         Assert.Equal("300", (await Api.LoadItemsAsync(second, new[] { "allCoins" }))["allCoins"]);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("", "1")]
     [InlineData("has space", "1")]
     [InlineData("ok", "1.5")]
@@ -57,7 +57,7 @@ public abstract class CloudContract : ContractBase
         Assert.Empty(await Api.ListKeysAsync(token));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Too_many_keys_are_refused()
     {
         var token = await Anonymous();

@@ -24,7 +24,7 @@ public abstract class LeaderboardContract : ContractBase
         return tokens;
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(0, 0)]
     [InlineData(10, 10)]
     [InlineData(11, 10)]
@@ -42,7 +42,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Equal(players - firstPage, second.Results.Count);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Ranks_0_10_11_100_and_101_are_where_the_scores_put_them()
     {
         var tokens = await Seed(Weekly, 102);
@@ -55,7 +55,7 @@ public abstract class LeaderboardContract : ContractBase
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_board_keeps_each_players_best_and_a_tie_goes_to_who_reached_it_first()
     {
         var early = await Player("early");
@@ -72,7 +72,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Equal(2, page.Total);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Each_players_own_rank_is_their_place_in_the_listed_order_with_close_and_equal_scores()
     {
         var random = new Random(5);
@@ -94,7 +94,7 @@ public abstract class LeaderboardContract : ContractBase
         }
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_player_without_a_name_is_listed_under_a_made_one()
     {
         var token = await Anonymous();
@@ -102,7 +102,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Matches(@"^Runner#\d{4}$", entry.PlayerName);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task The_weekly_board_starts_afresh_on_monday_and_keeps_each_finished_week_as_a_version_newest_first()
     {
         Target.Clock.Set(new DateTimeOffset(2026, 12, 16, 9, 0, 0, TimeSpan.Zero));
@@ -131,7 +131,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Empty((await Api.GetVersionsAsync(token, AllTime, 2)).Results);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_player_without_an_entry_in_a_version_gets_a_request_failure()
     {
         Target.Clock.Set(new DateTimeOffset(2026, 12, 16, 9, 0, 0, TimeSpan.Zero));
@@ -146,7 +146,7 @@ public abstract class LeaderboardContract : ContractBase
         await Fail.With(FailureKind.Request, FailureCodes.NotFound, () => Api.GetVersionScoresAsync(absent, Weekly, "../x", 10));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(double.NaN)]
     [InlineData(double.PositiveInfinity)]
     [InlineData(double.NegativeInfinity)]
@@ -160,7 +160,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Equal(0, (await Api.GetScoresAsync(token, AllTime, 0, 10)).Total);
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData(-1, 10)]
     [InlineData(int.MinValue, 10)]
     [InlineData(0, 0)]
@@ -173,7 +173,7 @@ public abstract class LeaderboardContract : ContractBase
         await Fail.With(FailureKind.Request, FailureCodes.InvalidArgument, () => Api.GetScoresAsync(token, AllTime, offset, limit));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_huge_offset_is_an_empty_page()
     {
         var token = await Anonymous();
@@ -182,7 +182,7 @@ public abstract class LeaderboardContract : ContractBase
         Assert.Equal((1, 0), (page.Total, page.Results.Count));
     }
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("no-such-board", FailureCodes.NotFound)]
     [InlineData("", FailureCodes.InvalidArgument)]
     [InlineData("bad board", FailureCodes.InvalidArgument)]
@@ -195,7 +195,7 @@ public abstract class LeaderboardContract : ContractBase
         await Fail.With(FailureKind.Request, code, () => Api.GetVersionsAsync(token, board, 2));
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_signed_out_caller_is_refused()
     {
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidSession, () => Api.AddScoreAsync("", AllTime, 1));

@@ -14,7 +14,7 @@ public abstract class ReportContract : ContractBase
         new[] { new ReportDimension("Category", "Bug") }, attachments,
         new Dictionary<string, string> { ["Version"] = "1.0" });
 
-    [Theory]
+    [SkippableTheory]
     [InlineData("ReportShot_20250302_140307.png", "ReportShot_20250302_140307.png")]
     [InlineData("/home/ayla/.local/share/YelkRun/shot.png", "shot.png")]
     [InlineData("C:\\Users\\ayla\\shot.png", "shot.png")]
@@ -37,14 +37,14 @@ public abstract class ReportContract : ContractBase
         Assert.Equal("1.0", stored.Metadata["Version"]);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task A_signed_out_player_may_report_too()
     {
         await Api.SubmitReportAsync(null, Report());
         Assert.Null(Target.Reports().Single().PlayerId);
     }
 
-    [Fact]
+    [SkippableFact]
     public async Task Attachments_over_the_limit_are_refused_and_nothing_is_kept()
     {
         var huge = new ReportAttachment("big", "big.bin", "application/octet-stream", new byte[21 * 1024 * 1024]);
