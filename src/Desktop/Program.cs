@@ -14,11 +14,12 @@ internal static class Program
         try
         {
             options = HostOptions.Parse(args);
+            if (options.ScreenshotPath is { } shot) HostOptions.CheckScreenshotPath(shot);
         }
         catch (UsageException bad)
         {
-            Console.Error.WriteLine($"YelkRun: {bad.Message}");
-            Console.Error.WriteLine(HostOptions.Usage);
+            Complain(bad.Message);
+            Complain(HostOptions.Usage, prefixed: false);
             return BadArguments;
         }
         if (options.Help)
@@ -28,14 +29,21 @@ internal static class Program
         }
         if (options.Bench) return BenchCommand.Run(Console.Out);
 
+        // Listening from the start, so a signal during start-up still ends through the quit path.
+        using var signals = new QuitSignals();
         GameSession session;
         try
         {
             session = GameSession.Open(options.DataFolder, options.PlayerFolder, options.StartScene, options.Headless);
         }
+        catch (DataFolderInUseException inUse)
+        {
+            Complain(inUse.Message);
+            return BadArguments;
+        }
         catch (Exception unusable) when (unusable is IOException or UnauthorizedAccessException)
         {
-            Console.Error.WriteLine($"YelkRun: cannot use the data folder {options.PlayerFolder}: {unusable.Message}");
+            Complain($"cannot use the data folder {options.PlayerFolder}: {unusable.Message}");
             return BadArguments;
         }
 
@@ -44,15 +52,29 @@ internal static class Program
             try
             {
                 var ok = options.Headless
-                    ? HeadlessHost.Run(session, options.Frames ?? 0)
-                    : WindowHost.Run(session, options);
-                return ok ? 0 : Failed;
+                    ? HeadlessHost.Run(session, options.Frames ?? 0, signals)
+                    : WindowHost.Run(session, options, signals);
+                var failures = session.World.Notices.Failures;
+                if (failures > 0) session.Log.Error($"The run ends as failed: {failures} notice(s) of failure, the last: {session.World.Notices.Latest}");
+                return ok && failures == 0 ? 0 : Failed;
             }
             catch (Exception failure)
             {
                 session.Log.Exception(failure);
                 return Failed;
             }
+        }
+    }
+
+    /// <summary>A message on the error output; an output that cannot be written changes nothing.</summary>
+    private static void Complain(string message, bool prefixed = true)
+    {
+        try
+        {
+            Console.Error.WriteLine(prefixed ? $"YelkRun: {message}" : message);
+        }
+        catch (IOException)
+        {
         }
     }
 }

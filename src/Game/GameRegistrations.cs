@@ -13,6 +13,9 @@ public static class GameRegistrations
     {
         SaveManager.saveManager = null;
         AdManager.adManager = null;
+        AdManager._isInitialized = null;
+        AdManager._isInitializing = false;
+        GoogleMobileAdsConsentController.consentController = null;
         MainMenuFunction.menuFunction = null;
         AuthenticationManager.authenticationManager = null;
         HoildayManager.hoildayManager = null;

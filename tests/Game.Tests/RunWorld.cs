@@ -1,6 +1,7 @@
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
 using YelkRun.Platform.Runtime;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests;
 
@@ -12,17 +13,12 @@ internal sealed class RunWorld : IDisposable
 {
     public const string MenuName = "MainMenu";
 
-    private readonly string _dataFolder;
-
     /// <summary>A date without a holiday theme, so a test's run does not depend on the day it runs.</summary>
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public RunWorld(Action<SaveManager>? save = null, IRandomSource? random = null, bool start = true, DateTime? today = null)
     {
-        _dataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-run-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(_dataFolder);
-        Loop = HeadlessLoop.Create(_dataFolder, random ?? new FirstChoice(), LogLines, GameLocales.Ready());
-        GameRegistrations.ResetWhenEnded(World);
+        Host = GameHost.Create(new TestHostOptions { Random = random ?? new FirstChoice() });
         Devices = new ScriptedInputDevices();
         World.Input.Devices = Devices;
         Preset = save ?? (record => record.hasFinishTutorial = true);
@@ -35,9 +31,10 @@ internal sealed class RunWorld : IDisposable
         if (start) LoadRun();
     }
 
-    public MemoryLogSink LogLines { get; } = new();
-    public HeadlessLoop Loop { get; }
-    public World World => Loop.World;
+    public TestHost Host { get; }
+    public MemoryLogSink LogLines => Host.LogLines;
+    public HeadlessLoop Loop => Host.Loop;
+    public World World => Host.World;
     public ScriptedInputDevices Devices { get; }
     public Action<SaveManager> Preset { get; set; }
 
@@ -79,9 +76,7 @@ internal sealed class RunWorld : IDisposable
     public void Dispose()
     {
         World.Shutdown();
-        Loop.Dispose();
-        try { Directory.Delete(_dataFolder, recursive: true); }
-        catch (IOException) { }
+        Host.Dispose();
     }
 
     /// <summary>Always the lowest value: the generator then always picks the first section layout.</summary>

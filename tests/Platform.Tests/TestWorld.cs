@@ -1,22 +1,19 @@
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.Runtime;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests;
 
 /// <summary>
-/// A world on its own temporary data folder, driven frame by frame at 1/60 s; its localization has no tables
-/// unless a test gives one, so no background load writes into the log.
+/// The shared test host with an optional scene at build index 0 (loaded at the next frame); its localization has
+/// no tables unless a test gives one.
 /// </summary>
 internal sealed class TestWorld : IDisposable
 {
     public TestWorld(Action<World>? scene = null, LocalizationService? localization = null)
     {
-        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        var log = new Log();
-        log.AddSink(LogLines);
-        Loop = new HeadlessLoop(new World(new WorldOptions { DataFolder = DataFolder, Log = log, Localization = localization ?? LocalizationService.Ready([]) }));
+        Host = new TestHost(new TestHostOptions { Localization = localization });
         if (scene is not null)
         {
             World.Scenes.Register(0, "Test", scene);
@@ -24,17 +21,13 @@ internal sealed class TestWorld : IDisposable
         }
     }
 
-    public MemoryLogSink LogLines { get; } = new();
-    public HeadlessLoop Loop { get; }
-    public World World => Loop.World;
-    public string DataFolder { get; }
+    public TestHost Host { get; }
+    public MemoryLogSink LogLines => Host.LogLines;
+    public HeadlessLoop Loop => Host.Loop;
+    public World World => Host.World;
+    public string DataFolder => Host.DataFolder;
 
     public void Step(int frames = 1) => Loop.Step(frames);
 
-    public void Dispose()
-    {
-        Loop.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => Host.Dispose();
 }

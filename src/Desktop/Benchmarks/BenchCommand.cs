@@ -9,6 +9,7 @@ internal static class BenchCommand
         EngineBench.Run(output);
         YelkRun.Benchmarks.SaveBench.Run(output);
         YelkRun.Benchmarks.RunBench.Run(output);
+        YelkRun.Services.Benchmarks.ServicesBench.Run(output);
         return 0;
     }
 }

@@ -2,23 +2,28 @@ using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 
 namespace YelkRun.Desktop.Hosting;
 
 /// <summary>
-/// One run of the game: the world with its scenes registered and the first one requested, and the log that
-/// goes to the console and to the log file in the data folder. The session owns the log file and closes it.
+/// One run of the game: the data folder's lock, the world with its scenes registered and the first one requested,
+/// and the log that goes to the console and to the log file in the data folder. The session owns the lock and the
+/// log file and closes both.
 /// </summary>
 internal sealed class GameSession : IDisposable
 {
     public const string LogFileName = "YelkRun.log";
+    public const string PreviousLogFileName = "YelkRun.prev.log";
 
+    private readonly DataFolderLock _lock;
     private readonly TextLogSink _console;
     private readonly TextLogSink _file;
 
-    private GameSession(World world, TextLogSink console, TextLogSink file)
+    private GameSession(World world, DataFolderLock folderLock, TextLogSink console, TextLogSink file)
     {
         World = world;
+        _lock = folderLock;
         _console = console;
         _file = file;
     }
@@ -29,11 +34,25 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="dataFolder">The data folder; the online services' database is shared by every player in it.</param>
     /// <param name="playerFolder">This player's own files (save, preferences, session, log): the data folder or a profile's folder in it.</param>
+    /// <exception cref="DataFolderInUseException">Another game process works on this player's folder.</exception>
+    /// <exception cref="IOException">The folder or its log file cannot be used.</exception>
     public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless)
     {
         Directory.CreateDirectory(playerFolder);
-        var file = TextLogSink.ToFile(Path.Combine(playerFolder, LogFileName));
-        var console = new TextLogSink(Console.Out, ownsWriter: false);
+        // Taken before the log file is touched, so a second process cannot even replace the first one's log.
+        var folderLock = DataFolderLock.TryTake(playerFolder) ?? throw new DataFolderInUseException(playerFolder);
+        TextLogSink file;
+        try
+        {
+            file = TextLogSink.ToFile(Path.Combine(playerFolder, LogFileName), Path.Combine(playerFolder, PreviousLogFileName),
+                TimeProvider.System);
+        }
+        catch
+        {
+            folderLock.Dispose();
+            throw;
+        }
+        var console = new TextLogSink(Console.Out, ownsWriter: false, "the console", TimeProvider.System);
         var log = new Log();
         log.AddSink(console);
         log.AddSink(file);
@@ -43,14 +62,18 @@ internal sealed class GameSession : IDisposable
             DataFolder = playerFolder,
             Log = log,
             Localization = GameLocales.Load(),
+            WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
+            // In the window a request runs on a worker, so a password hash never stalls a frame.
+            Services = w => GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless),
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         ProviderStandIns.Install(world);
         GameScenes.Register(world);
+        world.Notifications.DeliverDue();
         world.Scenes.LoadScene(startScene);
-        return new GameSession(world, console, file);
+        return new GameSession(world, folderLock, console, file);
     }
 
     public void Dispose()
@@ -58,5 +81,6 @@ internal sealed class GameSession : IDisposable
         Log.RemoveSink(_file);
         Log.RemoveSink(_console);
         _file.Dispose();
+        _lock.Dispose();
     }
 }

@@ -5,11 +5,19 @@ namespace YelkRun.Desktop.Hosting;
 /// <summary>Runs the real scenes with no window on the simulated 1/60 s clock, then quits the normal way.</summary>
 internal static class HeadlessHost
 {
-    public static bool Run(GameSession session, int frames)
+    public static bool Run(GameSession session, int frames, QuitSignals signals)
     {
         var world = session.World;
         var loop = new HeadlessLoop(world);
-        loop.Step(frames);
+        for (var frame = 0; frame < frames && !world.HasQuit; frame++)
+        {
+            if (signals.Received is { } signal)
+            {
+                session.Log.Info($"Quitting on {signal}");
+                break;
+            }
+            loop.Step();
+        }
         if (!world.HasQuit)
         {
             world.Quit();

@@ -35,9 +35,12 @@ internal sealed record HostOptions
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var options = new HostOptions();
+        var given = new HashSet<string>(StringComparer.Ordinal);
         for (var i = 0; i < args.Count; i++)
         {
             var arg = args[i];
+            // A second value would silently win over the first; the player meant one of them.
+            if (!given.Add(arg == "-h" ? "--help" : arg)) throw new UsageException($"{arg} is given more than once.");
             options = arg switch
             {
                 "--headless" => options with { Headless = true },
@@ -86,6 +89,25 @@ internal sealed record HostOptions
         if (!int.TryParse(text, NumberStyles.None, CultureInfo.InvariantCulture, out var index) || index >= count)
             throw new UsageException($"--scene needs a build index from 0 to {count - 1}, not '{text}'.");
         return index;
+    }
+
+    /// <summary>Makes sure the picture can be written there before the run starts, rather than finding out after it.</summary>
+    public static void CheckScreenshotPath(string path)
+    {
+        try
+        {
+            var folder = Path.GetDirectoryName(path);
+            if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
+            var existed = File.Exists(path);
+            using (new FileStream(path, FileMode.OpenOrCreate, FileAccess.Write, FileShare.ReadWrite))
+            {
+            }
+            if (!existed) File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            throw new UsageException($"--screenshot cannot write {path}: {failure.Message}");
+        }
     }
 
     /// <summary>A name that can only ever be one folder below the profiles folder.</summary>

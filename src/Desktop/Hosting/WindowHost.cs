@@ -15,7 +15,7 @@ internal static class WindowHost
     public const int Height = 720;
     private const int FramesPerSecond = 60;
 
-    public static bool Run(GameSession session, HostOptions options)
+    public static bool Run(GameSession session, HostOptions options, QuitSignals signals)
     {
         var log = session.Log;
         // No multisampled window: with a software renderer it costs more than the whole scene (the top levels
@@ -37,7 +37,7 @@ internal static class WindowHost
             Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
             Raylib.SetWindowMinSize(320, 180);
             using var parts = new WindowParts(session.World, log);
-            return Loop(session.World, parts, options, log);
+            return Loop(session.World, parts, options, signals, log);
         }
         finally
         {
@@ -45,11 +45,12 @@ internal static class WindowHost
         }
     }
 
-    private static bool Loop(World world, WindowParts parts, HostOptions options, Platform.Diagnostics.Log log)
+    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals,
+        Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
         var startup = new StartupReport();
-        const float MaxGameStep = 1f / 3f;
+        const float maxGameStep = 1f / 3f;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
@@ -57,6 +58,11 @@ internal static class WindowHost
         while (true)
         {
             if (Raylib.WindowShouldClose()) world.Quit();
+            if (signals.Received is { } signal && !world.QuitRequested)
+            {
+                log.Info($"Quitting on {signal}");
+                world.Quit();
+            }
             if (world.QuitRequested) break;
 
             var frameStart = clock.Elapsed.TotalSeconds;
@@ -65,12 +71,13 @@ internal static class WindowHost
             parts.ReadDevices(world);
             // After a stall (a dragged window, a busy machine) game time advances by at most a third of a second,
             // so the runner never jumps through an obstacle; the real clock keeps the true time.
-            world.Frame(Math.Min(delta, MaxGameStep), delta);
+            world.Frame(Math.Min(delta, maxGameStep), delta);
             if (world.QuitRequested) break;
             parts.Play(world);
 
             Raylib.BeginDrawing();
             parts.Draw(world);
+            world.ScreenCapture.WritePending(WriteScreen);
             frames++;
             var lastFrame = frames == options.Frames;
             stats.FrameDone(clock.Elapsed.TotalSeconds - frameStart);
@@ -87,14 +94,26 @@ internal static class WindowHost
     /// <summary>Reads the finished picture before it is shown (the back buffer is undefined after the swap).</summary>
     private static bool Capture(string path, Platform.Diagnostics.Log log)
     {
-        Rlgl.DrawRenderBatchActive();
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);
-        var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, path);
-        Raylib.UnloadImage(image);
+        var saved = WriteScreen(path);
         if (saved) log.Info($"Screenshot saved to {path}");
         else log.Error($"The screenshot could not be saved to {path}");
         return saved;
+    }
+
+    /// <summary>Writes the frame drawn so far as a PNG at the full path (raylib's own screenshot call only writes into the working folder).</summary>
+    private static bool WriteScreen(string path)
+    {
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            return Raylib.ExportImage(image, path);
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
     }
 }

@@ -47,6 +47,7 @@ internal sealed class WindowParts : IDisposable
     {
         _world.Draw(world);
         _ui.Draw(world);
+        NoticePainter.Draw(world.Notices.Current);
     }
 
     public void Dispose()

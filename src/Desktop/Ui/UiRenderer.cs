@@ -107,11 +107,22 @@ internal sealed class UiRenderer : IDisposable
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
         if (image.Sprite is { } sprite && _textures.TryGet(sprite, out var texture))
         {
-            Raylib.DrawTexturePro(texture, new Rectangle(0f, 0f, texture.Width, texture.Height), rect, System.Numerics.Vector2.Zero, 0f, color);
+            var source = sprite.Texture is null || sprite.Rect.Z <= 0f || sprite.Rect.W <= 0f
+                ? new Rectangle(0f, 0f, texture.Width, texture.Height)
+                : new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Z, sprite.Rect.W);
+            Raylib.DrawTexturePro(texture, source, image.PreserveAspect ? Fit(rect, source) : rect, System.Numerics.Vector2.Zero, 0f, color);
             return;
         }
         if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
         else Raylib.DrawRectangleRec(rect, color);
+    }
+
+    /// <summary>The largest rectangle of the source's shape centred in the target.</summary>
+    private static Rectangle Fit(Rectangle target, Rectangle source)
+    {
+        var scale = Math.Min(target.Width / source.Width, target.Height / source.Height);
+        var (width, height) = (source.Width * scale, source.Height * scale);
+        return new Rectangle(target.X + (target.Width - width) / 2f, target.Y + (target.Height - height) / 2f, width, height);
     }
 
     public void Dispose()

@@ -18,9 +18,10 @@ public sealed class ChangeLanguage : Behaviour
             SetErrorMenu("save manager not set", 20, "Start");
             return;
         }
-        StartCoroutine(SetLocale(saveManager._localeID));
+        var saved = LocaleChange.Known(World, saveManager._localeID);
+        StartCoroutine(SetLocale(saved));
         // The value-changed call this causes is dropped: the sequence above has already set active.
-        SceneField.Get(dropdown, nameof(dropdown)).Value = saveManager._localeID;
+        SceneField.Get(dropdown, nameof(dropdown)).Value = saved;
     }
 
     /// <summary>Bound to the dropdown's value-changed event; the argument is not used, the dropdown's value is.</summary>
@@ -33,6 +34,7 @@ public sealed class ChangeLanguage : Behaviour
     public IEnumerator<Wait> SetLocale(int localeID)
     {
         Log.Info("Seting Local");
+        localeID = LocaleChange.Known(World, localeID);
         active = true;
         yield return Wait.Task(World.Localization.InitializationOperation);
         LocaleChange.Select(World, localeID);

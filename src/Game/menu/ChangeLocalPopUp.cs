@@ -41,8 +41,8 @@ public sealed class ChangeLocalPopUp : Behaviour
     public void Set()
     {
         SceneField.Get(saveManager, nameof(saveManager)).hasSetLocalBool = true;
-        // The advertising manager's banner request belongs here, after the flag it checks and before the switch;
-        // the switch never depends on that manager being there.
+        // After the flag it checks and before the switch; the switch never depends on that manager being there.
+        if (adManager.IsLive()) adManager.LoadBannerAd();
         SceneField.Get(localCan, nameof(localCan)).SetActive(false);
         SceneField.Get(normalCan, nameof(normalCan)).SetActive(true);
     }

@@ -37,10 +37,10 @@ public sealed class CharacterPicker : Behaviour
         save = SaveManager.saveManager.IsLive() ? SaveManager.saveManager : null;
         switch (Save.charPicked)
         {
-            case 0: PickedPirn(); break;
             case 1: PickedSuvane(); break;
             case 2: PickedQo(); break;
             case 3: PickedBexa(); break;
+            default: PickedPirn(); break;
         }
     }
 

@@ -63,22 +63,22 @@ public sealed class GraphicsQualitySetting : Behaviour
         switch (device.RuntimePlatform)
         {
             case AndroidPlatform:
-            {
-                var level = ReadAndroidApiLevel();
-                Log.Info("Android API Level: " + level.ToString(CultureInfo.InvariantCulture));
-                var tier = GetPerformanceTierAndroid(level);
-                ApplyTier(tier);
-                Log.Info("Android set to " + tier);
-                break;
-            }
+                {
+                    var level = ReadAndroidApiLevel();
+                    Log.Info("Android API Level: " + level.ToString(CultureInfo.InvariantCulture));
+                    var tier = GetPerformanceTierAndroid(level);
+                    ApplyTier(tier);
+                    Log.Info("Android set to " + tier);
+                    break;
+                }
             case IPhonePlatform:
-            {
-                Log.Info($"iOS Device: {device.DeviceModel}, OS: {device.OperatingSystem}");
-                var tier = GetPerformanceTierIOS(device.DeviceModel, device.OperatingSystem);
-                ApplyTier(tier);
-                Log.Info("iOS set to " + tier);
-                break;
-            }
+                {
+                    Log.Info($"iOS Device: {device.DeviceModel}, OS: {device.OperatingSystem}");
+                    var tier = GetPerformanceTierIOS(device.DeviceModel, device.OperatingSystem);
+                    ApplyTier(tier);
+                    Log.Info("iOS set to " + tier);
+                    break;
+                }
             default:
                 Log.Info("Not running on Android or iOS — using default quality.");
                 ApplyTier("High");

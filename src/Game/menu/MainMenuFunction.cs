@@ -79,12 +79,13 @@ public sealed class MainMenuFunction : Behaviour
             SceneField.Show(setLocalCan, nameof(setLocalCan));
         }
 
+        // A number the menu never stores shows character 0, as the run does, rather than an empty pedestal.
         switch (saveManager.charPicked)
         {
-            case 0: SceneField.Show(pirnPlayer, nameof(pirnPlayer)); break;
             case 1: SceneField.Show(suvaPlayer, nameof(suvaPlayer)); break;
             case 2: SceneField.Show(qoPlayer, nameof(qoPlayer)); break;
             case 3: SceneField.Show(bexaPlayer, nameof(bexaPlayer)); break;
+            default: SceneField.Show(pirnPlayer, nameof(pirnPlayer)); break;
         }
 
         if (World.Device.IsDevelopmentBuild) developmentBuild = true;

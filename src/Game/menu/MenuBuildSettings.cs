@@ -6,5 +6,7 @@ public static class MenuBuildSettings
     /// <summary>The privacy-policy page, shipped beside the game.</summary>
     public const string PrivacyPolicyPage = "privacy-policy.html";
 
-    public static string PrivacyPolicyUrl => new Uri(Path.Combine(GameAssets.Folder, PrivacyPolicyPage)).AbsoluteUri;
+    public static string PrivacyPolicyPath => Path.Combine(GameAssets.Folder, PrivacyPolicyPage);
+
+    public static string PrivacyPolicyUrl => new Uri(PrivacyPolicyPath).AbsoluteUri;
 }

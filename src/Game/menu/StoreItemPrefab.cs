@@ -58,12 +58,12 @@ public sealed class StoreItemPrefab : Behaviour
         Save.allCoins -= itemPrice;
         if (dCoin)
         {
-            Save.dCoin++;
+            Save.dCoin = Saturating.Add(Save.dCoin, 1);
             ShowOwned(Save.dCoin);
         }
         else if (mag)
         {
-            Save.mag++;
+            Save.mag = Saturating.Add(Save.mag, 1);
             ShowOwned(Save.mag);
         }
         else if (pinky)

@@ -18,7 +18,7 @@ public sealed class Coin : Behaviour
         {
             SceneField.Hide(grapifEx, nameof(grapifEx));
             hasPickedUp = true;
-            CoinManager.currentCount += InventoryManager.Registered.doubleCoins ? coinNumber * 2 : coinNumber;
+            CoinManager.AddRunCoins(InventoryManager.Registered.doubleCoins ? coinNumber * 2 : coinNumber);
         }
         if (other.Tag == "Magnet")
         {

@@ -30,12 +30,15 @@ public sealed class CoinManager : Behaviour
         SceneField.Get(endText, nameof(endText)).Text = text;
     }
 
+    /// <summary>Adds picked-up coins to the run's count.</summary>
+    public static void AddRunCoins(int amount) => currentCount = Saturating.Add(currentCount, amount);
+
     /// <summary>Adds the run's coins to the saved wallet; the caller saves.</summary>
     public void AddAllNewCoins()
     {
         var save = SceneField.Get(saveManager, nameof(saveManager));
         Log.Info("had " + save.allCoins.ToString(CultureInfo.InvariantCulture) + " coins");
-        save.allCoins += currentCount;
+        save.allCoins = Saturating.Add(save.allCoins, currentCount);
         Log.Info("now has" + save.allCoins.ToString(CultureInfo.InvariantCulture) + " coins");
     }
 }

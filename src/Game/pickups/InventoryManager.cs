@@ -59,20 +59,20 @@ public sealed class InventoryManager : Behaviour
 
     public void AddPickedUpHeart()
     {
-        SetHearts(hearts + 1);
+        SetHearts(Saturating.Add(hearts, 1));
         Log.Info("just got new heart ");
     }
 
     public void AddItem()
     {
-        SetHearts(hearts + 1);
+        SetHearts(Saturating.Add(hearts, 1));
         SceneField.Get(gameManager, nameof(gameManager)).canUsHeart = true;
         Log.Info("just got new heart ");
     }
 
     public void AddItemFromMenu()
     {
-        SetHearts(hearts + 1);
+        SetHearts(Saturating.Add(hearts, 1));
         Log.Info("just got new heart from Menu");
     }
 

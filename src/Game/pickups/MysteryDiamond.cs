@@ -43,12 +43,12 @@ public sealed class MysteryDiamond : Behaviour
         if (InventoryManager.Registered.doubleCoins)
         {
             Banner.SetAmount(2 * myAmount);
-            CoinManager.currentCount += 2 * myAmount;
+            CoinManager.AddRunCoins(2 * myAmount);
             Log.Info("Pick UP Diamond and its double");
         }
         else
         {
-            CoinManager.currentCount += myAmount;
+            CoinManager.AddRunCoins(myAmount);
             Banner.SetAmount(myAmount);
             Log.Info("Pick UP Diamond and its not double");
         }

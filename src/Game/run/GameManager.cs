@@ -24,6 +24,7 @@ public sealed class GameManager : Behaviour
     public InventoryManager inventory = null!;
     public SaveManager saveManager = null!;
     public CoinManager coinManager = null!;
+    public AdmanagerGame ads = null!;
     public LevelStarter levelStarter = null!;
     public LevelDistance levelDistance = null!;
     public bool gameStarted;
@@ -65,9 +66,14 @@ public sealed class GameManager : Behaviour
     public GameObject tutorialStuff = null!;
     public GameObject errorMenu = null!;
     public GameObject errorPefabe = null!;
+    public GameObject reportGameObject = null!;
+    public UserReport userReporting = null!;
 
     // Banking happens once per run: the back key pressed again during the wait must not add the run twice.
     private bool _leaving;
+
+    // The pause state when the report form opened, given back when it closes.
+    private bool _pausedBeforeReport;
 
     protected override void Awake()
     {
@@ -180,7 +186,7 @@ public sealed class GameManager : Behaviour
             heartButton.SetActive(false);
             if (!usedHeat)
             {
-                // The advertising buttons are asked to offer a heart for an advertisement here once they exist.
+                ads.CheckToSee();
                 canUsResumeAd = true;
                 over.SetActive(true);
                 keepPlayingText.SetActive(false);
@@ -249,15 +255,15 @@ public sealed class GameManager : Behaviour
         if (!inMenu) playerMove.Enabled = true;
     }
 
-    /// <summary>The restart button; the interstitial advertisement comes before the restart step once it exists.</summary>
-    public void ReStartLevelButton() => Restart();
+    /// <summary>The restart button: the interstitial advertisement, after which (or at once when none is ready) the restart step.</summary>
+    public void ReStartLevelButton() => ads.ShowFullAd();
 
     public void Restart()
     {
         if (_leaving) return;
         _leaving = true;
         coinManager.AddAllNewCoins();
-        saveManager.lasrRun += levelDistance.disRun;
+        saveManager.lasrRun = Saturating.Add(saveManager.lasrRun, levelDistance.disRun);
         Log.Info("starting to restart level");
         SaveOnTheWayOut();
         StartCoroutine(GoToMenu());
@@ -309,6 +315,31 @@ public sealed class GameManager : Behaviour
     public void Pauseing()
     {
         isPause = !isPause;
+        Log.Info("paused on report");
+    }
+
+    /// <summary>
+    /// Opens the report form with the run paused and starts its screenshot 0.2 s later. The pause is set rather than
+    /// flipped, and closing gives back the state it had, so a form opened from the pause menu leaves the run paused.
+    /// </summary>
+    public void OpenRepoter()
+    {
+        StartCoroutine(ReportAfterAMoment());
+        reportGameObject.SetActive(!reportGameObject.ActiveSelf);
+        _pausedBeforeReport = isPause;
+        isPause = true;
+        Log.Info("paused on report");
+    }
+
+    private IEnumerator<Wait> ReportAfterAMoment()
+    {
+        yield return Wait.Seconds(0.2);
+        userReporting.StartCoroutine(userReporting.TakeScreenshotAndReport());
+    }
+
+    public void CloseRepoter()
+    {
+        isPause = _pausedBeforeReport;
         Log.Info("paused on report");
     }
 

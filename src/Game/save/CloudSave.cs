@@ -18,6 +18,9 @@ public class CloudSave : Behaviour
 
     private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
 
+    /// <summary>The saved flag counts only together with the services' own signed-in player (a stale flag sends nothing).</summary>
+    private bool SignedIn => Save.logIn && World.Services.State == ServicesState.Initialized && World.Services.Authentication.IsSignedIn;
+
     protected override void Start() => World.Services.InitializeAsync().Forget(Log);
 
     /// <summary>Uploads the record, or first compares it with the cloud's when no comparison was started this visit.</summary>
@@ -32,7 +35,7 @@ public class CloudSave : Behaviour
 
     private async Task Compare()
     {
-        if (!Save.logIn) return;
+        if (!SignedIn) return;
         hasCheckSave = true;
         var answer = await Store.LoadAsync(CloudRecord.Names);
         if (answer.TryGetValue(CloudRecord.CounterKey, out var counter)) cloudsaveCount = counter.AsInt32();
@@ -57,7 +60,7 @@ public class CloudSave : Behaviour
     private async Task Upload()
     {
         var holder = Save;
-        if (!holder.logIn) return;
+        if (!SignedIn) return;
         if (!hasCheckSave)
         {
             LoadData();
@@ -73,13 +76,13 @@ public class CloudSave : Behaviour
 
     private async Task DeleteAll()
     {
-        if (!Save.logIn) return;
+        if (!SignedIn) return;
         await Store.DeleteAllAsync();
     }
 
     private async Task ListKeys()
     {
-        if (!Save.logIn) return;
+        if (!SignedIn) return;
         foreach (var key in await Store.ListKeysAsync()) Log.Info(key);
     }
 

@@ -53,6 +53,12 @@ public sealed class SaveManager : Behaviour
 
     private bool quiting;
 
+    /// <summary>
+    /// Why the file found at creation could not be read; while set, this holder never writes over it, so the
+    /// player's record waits where it is for the next launch (or scene) that can read it.
+    /// </summary>
+    private string? _unreadable;
+
     private string SavePath => World.DataFolder + SaveFile.FileName;
 
     protected override void Awake()
@@ -88,30 +94,72 @@ public sealed class SaveManager : Behaviour
     public void LoadSave()
     {
         var path = SavePath;
-        if (File.Exists(path))
+        _unreadable = null;
+        PlayerData data;
+        try
         {
-            PlayerData data;
-            try
+            if (!SaveFile.TryRead(path, out data))
             {
-                data = SaveFile.Read(path);
-            }
-            catch (InvalidDataException unreadable)
-            {
-                // Kept aside, the file survives the next save, which would otherwise write first-start values over it.
-                var keptAt = FileSetAside.Move(path, "unreadable", DateTime.Now);
-                Log.Error($"Save file {path} could not be read and was moved to {keptAt}: {unreadable.Message}");
+                if (logIn) Log.Info($"{GameObject.Name} are login");
                 return;
             }
-            PlayerDataCopier.CopyInto(data, this);
-            Log.Info(string.Create(CultureInfo.InvariantCulture, $"Loaded Save{allCoins} and has run {runDis}"));
         }
+        catch (InvalidDataException damaged)
+        {
+            SetAside(path, damaged.Message);
+            return;
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException or OutOfMemoryException)
+        {
+            KeepInPlace(path, failure.Message);
+            return;
+        }
+        PlayerDataCopier.CopyInto(data, this);
+        Log.Info(string.Create(CultureInfo.InvariantCulture, $"Loaded Save{allCoins} and has run {runDis}"));
         if (logIn) Log.Info($"{GameObject.Name} are login");
+    }
+
+    /// <summary>A record that is not one: kept aside, it survives the next save, which writes first-start values.</summary>
+    private void SetAside(string path, string reason)
+    {
+        string keptAt;
+        try
+        {
+            keptAt = FileSetAside.Move(path, "unreadable", World.WallClock.GetLocalNow().DateTime);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            KeepInPlace(path, $"{reason}; it could not be moved aside either: {failure.Message}");
+            return;
+        }
+        Log.Error($"Save file {path} could not be read and was moved to {keptAt}: {reason}");
+    }
+
+    private void KeepInPlace(string path, string reason)
+    {
+        _unreadable = reason;
+        Log.Error($"Save file {path} could not be read ({reason}); it is left as it is and nothing is saved over it in this session");
     }
 
     /// <summary>Writes the whole record; in the main menu, while signed in and not quitting, also hands it to the cloud copy.</summary>
     public void Save()
     {
-        SaveFile.Write(SavePath, PlayerDataCopier.From(this));
+        if (_unreadable is not null)
+        {
+            Log.Warning("Not saved: the save file found at start could not be read and is kept as it was");
+            World.Notices.Post($"Could not save: the save file could not be read ({_unreadable})", failure: true);
+            return;
+        }
+        try
+        {
+            SaveFile.Write(SavePath, PlayerDataCopier.From(this));
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // The failure still ends this step and reaches the engine's log; the player and the exit code learn of it too.
+            World.Notices.Post($"Could not save: {failure.Message}", failure: true);
+            throw;
+        }
         Log.Info("Saved");
         if (World.Scenes.ActiveSceneName == GameScenes.MainMenuName && !quiting && logIn && cloudSave.IsLive())
         {
@@ -122,7 +170,7 @@ public sealed class SaveManager : Behaviour
 
     public void AddHeartFromMune()
     {
-        hearts++;
+        hearts = Saturating.Add(hearts, 1);
         Save();
     }
 
@@ -130,6 +178,7 @@ public sealed class SaveManager : Behaviour
     public void DeleteSave()
     {
         File.Delete(SavePath);
+        _unreadable = null;
         // Every other value goes back to its first start, but the text becomes empty rather than absent.
         PlayerDataCopier.CopyInto(new PlayerData
         {

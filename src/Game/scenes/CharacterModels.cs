@@ -4,87 +4,108 @@ namespace YelkRun;
 
 /// <summary>
 /// The four playable characters built from primitives, numbered as the save's character choice: 0 Pirn, 1 Suvane,
-/// 2 Qo, 3 Bexa. Both scenes build them here, so a character looks the same in the menu and in the run. A model
-/// stands on its origin, about 1.8 units tall, facing +z.
+/// 2 Qo, 3 Bexa. The menu, the run and the portraits all take their figure from here, so a character looks the
+/// same wherever it shows. A model stands on its origin, about 1.8 units tall, facing +z; its body hangs from a node
+/// at the hips and its limbs from pivots, so a pose can move them.
 /// </summary>
 public static class CharacterModels
 {
     public static readonly string[] Names = { "Pirn", "Suvane", "Qo", "Bexa" };
 
-    public static readonly Color BexaShirt = Color.FromBytes(40, 150, 160);
-    public static readonly Color BexaPants = Color.FromBytes(40, 50, 110);
-    public static readonly Color BexaPinkShirt = Color.FromBytes(255, 120, 190);
-
     private static readonly Color Skin = Color.FromBytes(240, 200, 165);
     private static readonly Color DarkSkin = Color.FromBytes(150, 100, 70);
 
+    /// <summary>Bexa's dress in its normal colour and in the pink outfit; the outfit material colours shirt and skirt alike.</summary>
+    public static readonly Color BexaShirt = Color.FromBytes(40, 150, 160);
+    public static readonly Color BexaPinkShirt = Color.FromBytes(255, 120, 190);
+
+    public static readonly Material BexaNormalOutfit = new("Bexa Normal", BexaShirt);
+    public static readonly Material BexaPinkOutfit = new("Bexa Pink", BexaPinkShirt);
+
+    public static readonly IReadOnlyList<CharacterLook> Looks =
+    [
+        new("Pirn", Skin, Color.FromBytes(250, 140, 30), Color.FromBytes(230, 90, 40), Color.FromBytes(230, 90, 40),
+            Color.FromBytes(60, 60, 70), Color.FromBytes(40, 40, 45), Color.FromBytes(30, 80, 200), 1f),
+        new("Suvane", DarkSkin, Color.FromBytes(40, 25, 20), Color.FromBytes(60, 180, 90), DarkSkin,
+            Color.FromBytes(240, 240, 240), Color.FromBytes(60, 180, 90), Color.FromBytes(250, 220, 60), 1.05f),
+        new("Qo", Color.FromBytes(140, 80, 210), Color.FromBytes(200, 200, 210), Color.FromBytes(140, 80, 210),
+            Color.FromBytes(90, 90, 110), Color.FromBytes(90, 90, 110), Color.FromBytes(60, 60, 75), Color.FromBytes(120, 240, 255),
+            0.9f),
+        new("Bexa", Skin, Color.FromBytes(90, 50, 30), BexaShirt, Skin, Skin, Color.FromBytes(250, 250, 250), Color.FromBytes(250, 250, 250),
+            1f),
+    ];
+
+    /// <summary>Bexa's look in the outfit of this number (0 normal, 1 pink); any other number keeps the normal one.</summary>
+    public static CharacterLook BexaInOutfit(int outfit) => outfit == 1 ? Looks[3] with { Shirt = BexaPinkShirt } : Looks[3];
+
     public static CharacterModel Build(World world, int character, Transform? parent = null)
     {
+        var look = Looks[character];
+        var h = look.Height;
+        var hips = 0.9f * h;
         var root = world.CreateObject(Names[character], parent);
+        var body = Prims.Node(world, "Body", root.Transform, new Vector3(0f, hips, 0f));
+        var torsoShape = character == 2 ? MeshShape.Sphere : MeshShape.Box;
+        var torsoSize = character == 2 ? new Vector3(0.7f, 0.75f * h, 0.55f) : new Vector3(0.6f, 0.7f * h, 0.35f);
+        var shirt = Prims.Shape(world, character == 3 ? "Shirt" : "Torso", body.Transform, torsoShape, new Vector3(0f, 0.35f * h, 0f),
+            torsoSize, look.Shirt);
+        var head = Prims.Shape(world, "Head", body.Transform, MeshShape.Sphere, new Vector3(0f, 0.95f * h, 0f), new Vector3(0.45f),
+            look.Head).Transform;
+        var leftArm = Limb(world, "Left Arm", body.Transform, new Vector3(-0.4f, 0.65f * h, 0f), 0.6f * h, 0.16f, look.Sleeves, look.Head);
+        var rightArm = Limb(world, "Right Arm", body.Transform, new Vector3(0.4f, 0.65f * h, 0f), 0.6f * h, 0.16f, look.Sleeves, look.Head);
+        var leftLeg = Limb(world, "Left Leg", root.Transform, new Vector3(-0.16f, hips, 0f), hips, 0.22f, look.Pants, look.Shoes);
+        var rightLeg = Limb(world, "Right Leg", root.Transform, new Vector3(0.16f, hips, 0f), hips, 0.22f, look.Pants, look.Shoes);
+
+        GameObject? pants = null;
         switch (character)
         {
-            case 0: BuildPirn(world, root.Transform); return new CharacterModel(root, null, null);
-            case 1: BuildSuvane(world, root.Transform); return new CharacterModel(root, null, null);
-            case 2: BuildQo(world, root.Transform); return new CharacterModel(root, null, null);
-            default:
-                var (pants, shirt) = BuildBexa(world, root.Transform);
-                return new CharacterModel(root, pants, shirt);
+            case 0: Pirn(world, head, look); break;
+            case 1: Suvane(world, head, look); break;
+            case 2: Qo(world, head, look); break;
+            default: pants = Bexa(world, body.Transform, head, look); break;
         }
+        return new CharacterModel(root, body.Transform, hips, leftArm, rightArm, leftLeg, rightLeg, pants, pants is null ? null : shirt);
     }
 
-    private static void BuildPirn(World world, Transform root)
+    /// <summary>A limb hanging from its pivot, with a hand or foot at the end.</summary>
+    private static Transform Limb(World world, string name, Transform parent, Vector3 pivot, float length, float thickness,
+        Color color, Color end)
     {
-        Legs(world, root, Color.FromBytes(60, 60, 70), 0.8f);
-        Part(world, root, "Torso", MeshShape.Box, new(0f, 1.1f, 0f), new(0.6f, 0.6f, 0.35f), Color.FromBytes(230, 90, 40));
-        Arms(world, root, Skin, 1.1f);
-        Part(world, root, "Head", MeshShape.Sphere, new(0f, 1.6f, 0f), new(0.42f, 0.42f, 0.42f), Skin);
-        Part(world, root, "Hair", MeshShape.Box, new(0f, 1.8f, -0.02f), new(0.44f, 0.14f, 0.44f), Color.FromBytes(250, 140, 30));
-        Part(world, root, "Cap", MeshShape.Box, new(0f, 1.82f, 0.18f), new(0.3f, 0.06f, 0.2f), Color.FromBytes(30, 80, 200));
+        var joint = Prims.Node(world, name, parent, pivot);
+        Prims.Box(world, "Segment", joint.Transform, new Vector3(0f, -length * 0.5f, 0f), new Vector3(thickness, length, thickness), color);
+        Prims.Box(world, "End", joint.Transform, new Vector3(0f, -length, 0.03f),
+            new Vector3(thickness * 1.1f, thickness * 0.7f, thickness * 1.4f), end);
+        return joint.Transform;
     }
 
-    private static void BuildSuvane(World world, Transform root)
+    // The pieces below sit in the head's own space (a unit sphere), so they follow its size.
+
+    private static void Pirn(World world, Transform head, CharacterLook look)
     {
-        Legs(world, root, Color.FromBytes(240, 240, 240), 0.9f);
-        Part(world, root, "Torso", MeshShape.Cylinder, new(0f, 1.2f, 0f), new(0.45f, 0.6f, 0.45f), Color.FromBytes(60, 180, 90));
-        Arms(world, root, DarkSkin, 1.2f);
-        Part(world, root, "Head", MeshShape.Sphere, new(0f, 1.72f, 0f), new(0.38f, 0.4f, 0.38f), DarkSkin);
-        Part(world, root, "Ponytail", MeshShape.Cylinder, new(0f, 1.7f, -0.25f), new(0.12f, 0.35f, 0.12f), Color.FromBytes(40, 25, 20));
-        Part(world, root, "Band", MeshShape.Box, new(0f, 1.82f, 0f), new(0.4f, 0.05f, 0.4f), Color.FromBytes(250, 220, 60));
+        Prims.Box(world, "Hair", head, new Vector3(0f, 0.3f, -0.05f), new Vector3(1.05f, 0.4f, 1.05f), look.Hair);
+        Prims.Box(world, "Cap", head, new Vector3(0f, 0.5f, 0f), new Vector3(1.08f, 0.22f, 1.08f), look.Detail);
+        Prims.Box(world, "Brim", head, new Vector3(0f, 0.42f, 0.6f), new Vector3(0.9f, 0.08f, 0.5f), look.Detail);
     }
 
-    private static void BuildQo(World world, Transform root)
+    private static void Suvane(World world, Transform head, CharacterLook look)
     {
-        Legs(world, root, Color.FromBytes(90, 90, 110), 0.6f);
-        Part(world, root, "Body", MeshShape.Sphere, new(0f, 1.0f, 0f), new(0.8f, 0.8f, 0.7f), Color.FromBytes(140, 80, 210));
-        Arms(world, root, Color.FromBytes(90, 90, 110), 1.0f);
-        Part(world, root, "Visor", MeshShape.Box, new(0f, 1.15f, 0.33f), new(0.5f, 0.16f, 0.08f), Color.FromBytes(120, 240, 255));
-        Part(world, root, "Antenna", MeshShape.Cylinder, new(0f, 1.5f, 0f), new(0.04f, 0.3f, 0.04f), Color.FromBytes(200, 200, 210));
-        Part(world, root, "AntennaTip", MeshShape.Sphere, new(0f, 1.68f, 0f), new(0.1f, 0.1f, 0.1f), Color.FromBytes(255, 60, 60));
+        Prims.Shape(world, "Hair", head, MeshShape.Sphere, new Vector3(0f, 0.18f, -0.08f), new Vector3(1.06f, 0.8f, 1.02f), look.Hair);
+        Prims.Box(world, "Band", head, new Vector3(0f, 0.3f, 0f), new Vector3(1.1f, 0.14f, 1.1f), look.Detail);
+        Prims.Shape(world, "Ponytail", head, MeshShape.Cylinder, new Vector3(0f, -0.15f, -0.62f), new Vector3(0.3f, 0.9f, 0.3f), look.Hair);
     }
 
-    private static (GameObject Pants, GameObject Shirt) BuildBexa(World world, Transform root)
+    private static void Qo(World world, Transform head, CharacterLook look)
     {
-        var pants = Part(world, root, "Pants", MeshShape.Box, new(0f, 0.45f, 0f), new(0.5f, 0.9f, 0.3f), BexaPants);
-        var shirt = Part(world, root, "Shirt", MeshShape.Box, new(0f, 1.15f, 0f), new(0.62f, 0.55f, 0.36f), BexaShirt);
-        Arms(world, root, Skin, 1.15f);
-        Part(world, root, "Head", MeshShape.Sphere, new(0f, 1.65f, 0f), new(0.4f, 0.42f, 0.4f), Skin);
-        Part(world, root, "Hair", MeshShape.Sphere, new(0f, 1.75f, -0.08f), new(0.46f, 0.34f, 0.46f), Color.FromBytes(90, 50, 30));
-        Part(world, root, "Shoes", MeshShape.Box, new(0f, 0.05f, 0.05f), new(0.54f, 0.1f, 0.4f), Color.FromBytes(250, 250, 250));
-        return (pants, shirt);
+        Prims.Box(world, "Visor", head, new Vector3(0f, 0.05f, 0.42f), new Vector3(0.85f, 0.3f, 0.25f), look.Detail);
+        Prims.Shape(world, "Antenna", head, MeshShape.Cylinder, new Vector3(0f, 0.7f, 0f), new Vector3(0.08f, 0.6f, 0.08f), look.Hair);
+        Prims.Shape(world, "AntennaTip", head, MeshShape.Sphere, new Vector3(0f, 1.05f, 0f), new Vector3(0.25f), Color.FromBytes(255, 60, 60));
     }
 
-    private static void Legs(World world, Transform root, Color color, float height)
+    /// <returns>The skirt, which wears the outfit together with the shirt.</returns>
+    private static GameObject Bexa(World world, Transform body, Transform head, CharacterLook look)
     {
-        Part(world, root, "LegLeft", MeshShape.Box, new(-0.14f, height / 2f, 0f), new(0.18f, height, 0.2f), color);
-        Part(world, root, "LegRight", MeshShape.Box, new(0.14f, height / 2f, 0f), new(0.18f, height, 0.2f), color);
+        Prims.Shape(world, "Hair", head, MeshShape.Sphere, new Vector3(0f, 0.12f, -0.14f), new Vector3(1.1f, 0.95f, 1.05f), look.Hair);
+        return Prims.Shape(world, "Pants", body, MeshShape.Cylinder, new Vector3(0f, 0.02f, 0f), new Vector3(0.72f, 0.32f, 0.5f),
+            look.Shirt);
     }
-
-    private static void Arms(World world, Transform root, Color color, float shoulder)
-    {
-        Part(world, root, "ArmLeft", MeshShape.Box, new(-0.4f, shoulder - 0.1f, 0f), new(0.14f, 0.55f, 0.14f), color);
-        Part(world, root, "ArmRight", MeshShape.Box, new(0.4f, shoulder - 0.1f, 0f), new(0.14f, 0.55f, 0.14f), color);
-    }
-
-    private static GameObject Part(World world, Transform root, string name, MeshShape shape, Vector3 position, Vector3 size,
-        Color color) => Prims.Shape(world, name, root, shape, position, size, color);
 }

@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 public static class GameScene
 {
-    public static void Build(World world) => Build(world, DateTime.Now);
+    public static void Build(World world) => Build(world, world.WallClock.GetLocalNow().DateTime);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
     public static void Build(World world, DateTime today)
@@ -49,6 +49,8 @@ public static class GameScene
 
         var sky = MoodBuilder.Sky(world, EnvironmentBuilder.Build(world, player.Root.Transform));
         HudBuilder.Build(world, gm, distance, starter, player.Tutorial, inventory, coins);
+        AdsRunBuilder.Build(world, gm, inventory, player.Move);
+        RunReportForm.Build(world, gm);
         (sky.errorMenu, sky.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         (musicPlayer.errorMenu, musicPlayer.errorPefabe) = (gm.errorMenu, gm.errorPefabe);
         inventory.magnet = player.Magnet;

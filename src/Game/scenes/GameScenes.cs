@@ -17,5 +17,6 @@ public static class GameScenes
         GameRegistrations.ResetWhenEnded(world);
         world.Scenes.Register(MainMenu, MainMenuName, MenuScene.Build);
         world.Scenes.Register(Game, GameName, GameScene.Build);
+        world.Ads.Consent.Region = AdBuildSettings.Region;
     }
 }

@@ -8,7 +8,7 @@ namespace YelkRun;
 /// </summary>
 public static class MenuScene
 {
-    public static void Build(World world) => Build(world, DateTime.Now);
+    public static void Build(World world) => Build(world, world.WallClock.GetLocalNow().DateTime);
 
     /// <summary>Builds the scene with the holiday themes of the given date.</summary>
     public static void Build(World world, DateTime today)
@@ -34,24 +34,28 @@ public static class MenuScene
         var normal = ui.Canvas("NormalCanvas", 0);
         menu.normalCan = normal;
         var hearts = MainPage.Build(ui, normal, menu, save);
-        var languageDropdown = SettingsPanel.Build(ui, normal, menu, quality);
-        StorePanel.Build(ui, normal, menu);
-        CharacterPanel.Build(ui, normal, menu, models);
-        OutfitPanel.Build(ui, normal, menu);
-        InfoPanels.Build(ui, normal, menu);
-        var scoreTexts = ScorePanels.Build(ui, normal, menu);
-        AccountPanel.Build(ui, menu, save);
+        var panels = ui.PanelArea(normal);
+        var accountTexts = AccountPanel.Build(ui, normal, panels, menu, save);
+        var languageDropdown = SettingsPanel.Build(ui, panels, menu, quality);
+        StorePanel.Build(ui, panels, menu);
+        CharacterPanel.Build(ui, panels, menu, models);
+        OutfitPanel.Build(ui, panels, menu);
+        InfoPanels.Build(ui, panels, menu);
+        MenuReportForm.Build(ui, panels, menu);
+        var scoreTexts = ScorePanels.Build(ui, normal, panels, menu, save, errors);
         ApplyLanguageChoices(normal, languageDropdown, save, errors);
-        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts]);
+        LanguageFonts.FollowLanguage(normal, errors, [hearts, .. scoreTexts, .. accountTexts]);
         var languageCanvas = LanguageCanvas.Build(ui, normal);
         LanguageFonts.FollowLanguage(languageCanvas, errors);
         menu.setLocalCan = languageCanvas;
+        AdsMenuBuilder.Build(ui, menu, languageCanvas, errors);
         (menu.errorMenu, menu.errorPefabe) = errors;
         (sky.errorMenu, sky.errorPefabe) = errors;
 
         var (musicHolder, music) = MoodBuilder.Music(world, themes);
         (music.errorMenu, music.errorPefabe) = errors;
         menu.musicManager = musicHolder;
+        EngagementObjects.Build(world, save);
     }
 
     /// <summary>
@@ -79,9 +83,7 @@ public static class MenuScene
             models[i].Root.SetActive(false);
         }
 
-        var outfit = models[3].Root.AddComponent<BexaOutfiteSwitcher>();
-        (outfit.nomarl, outfit.pinky, outfit.pants, outfit.shirt) =
-            (MenuArt.BexaNormalShirt, MenuArt.BexaPinkShirt, models[3].Pants, models[3].Shirt);
+        OutfitSwitcher.Dress(models[3]);
 
         menu.playerHolder = holder;
         (menu.pirnPlayer, menu.suvaPlayer, menu.qoPlayer, menu.bexaPlayer) =

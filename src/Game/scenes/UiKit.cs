@@ -14,7 +14,10 @@ internal sealed class UiKit
 {
     public const string Table = "UI";
 
-    public static readonly Color PanelColor = Color.FromBytes(20, 32, 60, 225);
+    /// <summary>Opaque, so nothing below a panel shows through it.</summary>
+    public static readonly Color PanelColor = Color.FromBytes(20, 32, 60);
+    /// <summary>The backing of one entry inside a panel (a store item, an outfit).</summary>
+    public static readonly Color EntryColor = Color.FromBytes(35, 55, 95);
     public static readonly Color ButtonColor = Color.FromBytes(255, 170, 40);
     public static readonly Color SecondaryColor = Color.FromBytes(70, 130, 210);
     public static readonly Color CloseColor = Color.FromBytes(200, 70, 70);
@@ -28,14 +31,42 @@ internal sealed class UiKit
 
     public World World { get; }
 
+    /// <summary>The menu's panels, one shown at a time; <see cref="Panel"/> joins every panel it makes.</summary>
+    public MenuPanelGroup Panels { get; } = new();
+
+    /// <summary>Room kept clear on each side of the panel area for the main page's columns (stats left, buttons right).</summary>
+    public const float PanelAreaLeft = 290f;
+    public const float PanelAreaRight = 270f;
+
+    /// <summary>
+    /// Where panels open: the canvas between the main page's two columns, so a panel and its close button never
+    /// lie on a menu button, at any window width: 700 x 688 at the smallest.
+    /// </summary>
+    public GameObject PanelArea(GameObject canvas)
+    {
+        var area = World.CreateObject("PanelArea", canvas.Transform);
+        var rect = area.AddComponent<UiRect>().Stretch(16f);
+        rect.SizeDelta = new Vector2(-(PanelAreaLeft + PanelAreaRight), rect.SizeDelta.Y);
+        rect.AnchoredPosition = new Vector2((PanelAreaLeft - PanelAreaRight) / 2f, 0f);
+        return area;
+    }
+
     public GameObject Canvas(string name, int sortOrder) => Canvas(World, name, sortOrder);
 
-    /// <summary>A panel centred in its parent, hidden unless asked.</summary>
-    public GameObject Panel(GameObject parent, string name, Vector2 size, bool active = false)
+    /// <summary>
+    /// A panel of the group at the top middle of its parent (the panel area), hidden unless asked. Up to 700 x 560
+    /// it covers the title and leaves the Play button below it in view.
+    /// </summary>
+    public GameObject Panel(GameObject parent, string name, Vector2 size, bool active = false) =>
+        Panel(parent, name, new Vector2(0.5f, 0f), size, Vector2.Zero, active);
+
+    /// <summary>A panel of the group pinned at an anchor of its parent, hidden unless asked.</summary>
+    public GameObject Panel(GameObject parent, string name, Vector2 anchor, Vector2 size, Vector2 offset, bool active = false)
     {
-        var panel = Box(parent, name, Centre, size);
+        var panel = Box(parent, name, anchor, size, offset);
         panel.AddComponent<Image>().Color = PanelColor;
         if (!active) panel.SetActive(false);
+        Panels.Join(panel);
         return panel;
     }
 

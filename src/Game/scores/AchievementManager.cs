@@ -75,7 +75,7 @@ public sealed class AchievementManager : Behaviour
             SceneField.Show(WinPopUp, nameof(WinPopUp));
             SceneField.Hide(LockImage(milestone), milestone.LockImageField);
             milestone.MarkPaid(Save);
-            Save.allCoins += milestone.Distance;
+            Save.allCoins = Saturating.Add(Save.allCoins, milestone.Distance);
             Log.Info(milestone.LogLine);
             return;
         }

@@ -1,6 +1,10 @@
 namespace YelkRun.Platform.Diagnostics;
 
-/// <summary>The debug log: every line goes to each sink (console, log file, a test's memory).</summary>
+/// <summary>
+/// The debug log: every line goes to each sink (console, log file, a test's memory). Logging never takes the game
+/// down: a sink that fails to write (full disk, file gone, console closed) is dropped, and the others get one
+/// warning that says so.
+/// </summary>
 public sealed class Log
 {
     private readonly List<ILogSink> _sinks = new();
@@ -28,7 +32,37 @@ public sealed class Log
     {
         lock (_gate)
         {
-            foreach (var sink in _sinks) sink.Write(level, message);
+            List<(ILogSink Sink, Exception Failure)>? stopped = null;
+            foreach (var sink in _sinks)
+            {
+                try
+                {
+                    sink.Write(level, message);
+                }
+                catch (Exception failure) when (failure is IOException or ObjectDisposedException or UnauthorizedAccessException)
+                {
+                    (stopped ??= new()).Add((sink, failure));
+                }
+            }
+            if (stopped is null) return;
+            foreach (var (sink, failure) in stopped)
+            {
+                _sinks.Remove(sink);
+                var notice = $"Logging to {sink.Name} stopped ({failure.Message}); its lines are dropped from here on";
+                foreach (var other in _sinks) TryWrite(other, notice);
+            }
+        }
+    }
+
+    private static void TryWrite(ILogSink sink, string message)
+    {
+        try
+        {
+            sink.Write(LogLevel.Warning, message);
+        }
+        catch (Exception failure) when (failure is IOException or ObjectDisposedException or UnauthorizedAccessException)
+        {
+            // The next line written finds this sink failing again and drops it.
         }
     }
 }

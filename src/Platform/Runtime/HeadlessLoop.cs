@@ -21,6 +21,12 @@ public sealed class HeadlessLoop : IDisposable
 
     public float FrameSeconds { get; }
 
+    /// <summary>
+    /// Writes a screen capture the game asked for during a frame (a test's stand-in picture); without one there is
+    /// no picture to take, and each request is dropped with a warning.
+    /// </summary>
+    public Func<string, bool>? CaptureWriter { get; set; }
+
     /// <summary>Makes a world on a data folder with its log kept in memory (and optionally echoed elsewhere).</summary>
     public static HeadlessLoop Create(string dataFolder, IRandomSource? random = null, MemoryLogSink? memory = null,
         LocalizationService? localization = null)
@@ -40,6 +46,8 @@ public sealed class HeadlessLoop : IDisposable
         for (var i = 0; i < frames && !World.HasQuit; i++)
         {
             World.Frame(FrameSeconds, FrameSeconds);
+            if (CaptureWriter is { } write) World.ScreenCapture.WritePending(write);
+            else World.ScreenCapture.DropPending("there is no window to take a picture of");
             if (World.QuitRequested) World.Shutdown();
         }
     }

@@ -234,6 +234,9 @@ internal sealed class Lifecycle
         }
     }
 
+    /// <summary>Every live behaviour's quit step; one that fails is logged and the others still run (the quit save among them).</summary>
+    public void RunQuitSteps() => ForEachLiveBehaviour(behaviour => Guard(behaviour, LifecycleStep.OnApplicationQuit));
+
     public void ForEachLiveBehaviour(Action<Behaviour> step)
     {
         MergeJoining();

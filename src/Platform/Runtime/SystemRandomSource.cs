@@ -1,5 +1,7 @@
 namespace YelkRun.Platform.Runtime;
 
+// The one wrapper of the system's generator: everything else draws through IRandomSource, which a test can fix.
+#pragma warning disable RS0030
 public sealed class SystemRandomSource : IRandomSource
 {
     private readonly Random _random;
@@ -16,3 +18,4 @@ public sealed class SystemRandomSource : IRandomSource
         return (float)(min + (max - min) * t);
     }
 }
+#pragma warning restore RS0030

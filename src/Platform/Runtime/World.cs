@@ -1,13 +1,16 @@
 using System.Numerics;
+using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Input;
 using YelkRun.Platform.Localization;
+using YelkRun.Platform.Notifications;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Overlays;
 using YelkRun.Platform.Physics;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Services;
+using YelkRun.Platform.Services.Client;
 using YelkRun.Platform.Storage;
 using YelkRun.Platform.Timing;
 using YelkRun.Platform.UI;
@@ -30,6 +33,11 @@ public sealed class World : IDisposable
         Device = options.Device ?? DeviceInfo.Detect();
         Preferences = new PreferenceStore(Path.Combine(DataFolder, PreferenceStore.FileName), Log);
         Clock = new Clock();
+        // The one place the engine reads the system's time: a world whose host gave no wall clock.
+#pragma warning disable RS0030
+        WallClock = options.WallClock ?? TimeProvider.System;
+#pragma warning restore RS0030
+        Notices = new Notices(Clock);
         Scheduler = new Scheduler(Clock, Log);
         Context = new MainThreadContext(Log);
         Lifecycle = new Lifecycle(this, Log, Scheduler);
@@ -43,16 +51,26 @@ public sealed class World : IDisposable
         Localization = options.Localization ?? LocalizationService.Ready([]);
         Localization.Attach(Context, Log);
         Shell = options.Shell ?? new RecordingSystemShell(Log);
+        Ads = new AdvertisingService(this, options.AdFaults);
         Android = options.Android;
+        ScreenCapture = new ScreenCapture(DataFolder, Log);
+        Notifications = new AndroidNotificationCenter(this);
+        Permissions = new PermissionStore(this);
         Services = options.Services?.Invoke(this) ?? DefaultServices();
     }
 
-    private IGameServices DefaultServices() =>
-        new Services.Client.UnavailableGameServices(new Services.Client.ServiceDispatcher(Context, Clock, Log));
+    // The in-process services on the database in this data folder; the session token kept beside it.
+    private IGameServices DefaultServices() => GameServicesClient.InProcess(this, DataFolder, DataFolder);
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
     public Clock Clock { get; }
+
+    /// <summary>The date and time of day (holiday themes, file stamps, reminders); tests fix it.</summary>
+    public TimeProvider WallClock { get; }
+
+    /// <summary>Messages for the player that the host shows briefly; failures among them set the exit code.</summary>
+    public Notices Notices { get; }
     public Scheduler Scheduler { get; }
     public MainThreadContext Context { get; }
     public SceneManager Scenes { get; }
@@ -64,6 +82,9 @@ public sealed class World : IDisposable
 
     /// <summary>The platform's dialogs, shown one at a time above the game's interface.</summary>
     public ModalQueue Modals { get; }
+
+    /// <summary>The advertising service with its consent service and the mediation network's consent keys.</summary>
+    public AdvertisingService Ads { get; }
     public DeviceInfo Device { get; }
     public PreferenceStore Preferences { get; }
     public LocalizationService Localization { get; }
@@ -76,6 +97,17 @@ public sealed class World : IDisposable
 
     /// <summary>The Java bridge on Android; null on every other platform.</summary>
     public IAndroidBridge? Android { get; }
+
+    public DateTime LocalNow => WallClock.GetLocalNow().DateTime;
+
+    /// <summary>Pictures of the drawn frame asked for during a frame; the host writes them after drawing it.</summary>
+    public ScreenCapture ScreenCapture { get; }
+
+    /// <summary>Scheduled local notifications, kept in the data folder and shown when due.</summary>
+    public AndroidNotificationCenter Notifications { get; }
+
+    /// <summary>The player's answers to the game's permission questions, kept in the data folder.</summary>
+    public PermissionStore Permissions { get; }
 
     /// <summary>The game's persistent data folder (save file, preferences, log file).</summary>
     public string DataFolder { get; }
@@ -110,6 +142,7 @@ public sealed class World : IDisposable
             Lifecycle.RunStarts();
             Lifecycle.RunUpdates();
             Scheduler.Step();
+            Ads.Step();
             Context.Pump();
             DestroyDue();
             Lifecycle.FlushDestroyed();
@@ -131,7 +164,7 @@ public sealed class World : IDisposable
         SynchronizationContext.SetSynchronizationContext(Context);
         try
         {
-            Lifecycle.ForEachLiveBehaviour(static behaviour => behaviour.Run(LifecycleStep.OnApplicationQuit));
+            Lifecycle.RunQuitSteps();
         }
         catch (Exception failure)
         {

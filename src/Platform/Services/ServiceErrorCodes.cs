@@ -1,27 +1,30 @@
+using YelkRun.Services.Api;
+
 namespace YelkRun.Platform.Services;
 
 /// <summary>The error codes the online game services answer with.</summary>
 public static class ServiceErrorCodes
 {
     // Request failures.
-    public const int Unknown = 0;
-    public const int ServiceUnavailable = 1;
-    public const int InvalidArgument = 2;
-    public const int NotFound = 3;
-    public const int Unauthorized = 4;
-    public const int TooLarge = 5;
+    public const int Unknown = FailureCodes.Unknown;
+    public const int ServiceUnavailable = FailureCodes.ServiceUnavailable;
+    public const int InvalidArgument = FailureCodes.InvalidArgument;
+    public const int NotFound = FailureCodes.NotFound;
+    public const int Unauthorized = FailureCodes.Unauthorized;
+    public const int TooLarge = FailureCodes.TooLarge;
 
     // Authentication errors.
-    public const int AlreadySignedIn = 10001;
-    public const int NotSignedIn = 10002;
+    public const int AlreadySignedIn = FailureCodes.AlreadySignedIn;
+    public const int NotSignedIn = FailureCodes.NotSignedIn;
     /// <summary>The outside identity is already linked to another player.</summary>
-    public const int AccountAlreadyLinked = 10003;
-    public const int InvalidCredentials = 10004;
-    public const int InvalidSession = 10005;
-    public const int InvalidProviderCredential = 10006;
-    public const int UsernameTaken = 10007;
-    public const int InvalidUsernameOrPassword = 10008;
-    public const int InvalidPlayerName = 10009;
-    public const int IdentityNotLinked = 10010;
-    public const int AlreadyHasIdentity = 10011;
+    public const int AccountAlreadyLinked = FailureCodes.AccountAlreadyLinked;
+    public const int InvalidCredentials = FailureCodes.InvalidCredentials;
+    public const int InvalidSession = FailureCodes.InvalidSession;
+    public const int InvalidProviderCredential = FailureCodes.InvalidProviderCredential;
+    public const int UsernameTaken = FailureCodes.UsernameTaken;
+    public const int InvalidUsernameOrPassword = FailureCodes.InvalidUsernameOrPassword;
+    public const int InvalidPlayerName = FailureCodes.InvalidPlayerName;
+    public const int IdentityNotLinked = FailureCodes.IdentityNotLinked;
+    public const int AlreadyHasIdentity = FailureCodes.AlreadyHasIdentity;
+    public const int SessionExpired = FailureCodes.SessionExpired;
 }

@@ -1,14 +1,14 @@
 namespace YelkRun.Platform.Storage;
 
 /// <summary>
-/// Replaces a file only once its new content is safely on disk: a crash or a full disk mid-write leaves the
-/// previous file as it was.
+/// Replaces a file only once its new content is safely on disk: a crash, a power loss or a full disk mid-write
+/// leaves the previous file as it was.
 /// </summary>
 public static class AtomicFile
 {
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
     {
-        var temporary = path + ".tmp";
+        var temporary = TemporaryPathFor(path);
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -23,7 +23,13 @@ public static class AtomicFile
             TryDelete(temporary);
             throw;
         }
+        // The rename is only durable once the folder's entry is on disk too.
+        var folder = Path.GetDirectoryName(Path.GetFullPath(path));
+        if (!string.IsNullOrEmpty(folder)) NativeFiles.SyncFolder(folder);
     }
+
+    /// <summary>Named per process, so two processes that write one path never share a half-written temporary file.</summary>
+    internal static string TemporaryPathFor(string path) => $"{path}.{Environment.ProcessId}.tmp";
 
     private static void TryDelete(string path)
     {

@@ -1,4 +1,5 @@
 using YelkRun.Platform.Objects;
+using YelkRun.Platform.Rendering;
 
 namespace YelkRun.Platform.UI;
 
@@ -12,4 +13,7 @@ public sealed class Canvas : Component
     public const float ReferenceHeight = 720f;
 
     public int SortOrder { get; set; }
+
+    /// <summary>The camera a canvas placed in the world is drawn by; null for a screen overlay, as all of the game's are.</summary>
+    public Camera? WorldCamera { get; set; }
 }

@@ -15,4 +15,7 @@ public sealed class Image : Component
 
     /// <summary>Whether the image stops the pointer from reaching what lies below it.</summary>
     public bool BlocksPointer { get; set; } = true;
+
+    /// <summary>Draws the sprite at its own width-to-height ratio, centred in the rectangle, instead of stretched.</summary>
+    public bool PreserveAspect { get; set; }
 }

@@ -25,7 +25,7 @@ public sealed class AuthMenuTests
         return menu;
     }
 
-    private static string Shown(MenuWorld menu) =>
+    internal static string Shown(MenuWorld menu) =>
         string.Concat(Objects.Select(name => menu.Find($"{AccountPanel.PanelName}/{name}").ActiveSelf ? 'S' : 'H'));
 
     [Theory]
@@ -109,6 +109,7 @@ public sealed class AuthMenuTests
         string second, int line, string caller)
     {
         using var menu = Menu();
+        menu.Host.ExpectError("Password dose not match requirements");
         var auth = AuthenticationManager.authenticationManager!;
         (auth.logInAnonymously, auth.logInWithUersNameAndPasswrod) = (button == "UpGradeButton", button == "ChangePasswordButton");
         auth.authMenuManager!.Open();
@@ -170,5 +171,17 @@ public sealed class AuthMenuTests
         Assert.True(menu.Shown(AccountPanel.PanelName));
         menu.Tap(AccountPanel.ButtonName);
         Assert.False(menu.Shown(AccountPanel.PanelName));
+    }
+
+    [Fact]
+    public void A_panel_the_player_opens_closes_the_account_panel_and_the_account_button_closes_it_again()
+    {
+        using var menu = Menu();
+
+        menu.Press("SettingsButton");
+        Assert.False(menu.Shown(AccountPanel.PanelName));
+        menu.Tap(AccountPanel.ButtonName);
+        Assert.True(menu.Shown(AccountPanel.PanelName));
+        Assert.False(menu.Shown("SettingsMenu"));
     }
 }

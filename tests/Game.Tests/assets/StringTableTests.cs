@@ -11,9 +11,9 @@ public sealed partial class StringTableTests
     public static TheoryData<string> TableNames => new(Tables.Select(table => table.Name));
 
     [Fact]
-    public void The_game_ships_its_three_tables()
+    public void The_game_ships_its_four_tables()
     {
-        Assert.Equal(["NotificationMessages", "ReportCategories", "UI"], Tables.Select(table => table.Name).Order());
+        Assert.Equal(["NotificationMessages", "ReportCategories", "SystemDialogs", "UI"], Tables.Select(table => table.Name).Order());
         Assert.Equal(["reminder_1", "reminder_2", "reminder_3", "reminder_4", "reminder_5"],
             Tables.Single(table => table.Name == "NotificationMessages").Keys.Order());
         Assert.Equal(["bug", "performance_issue", "suggestion"],

@@ -86,6 +86,7 @@ public sealed class ChangeLanguageTests
     {
         var (test, scene) = Arrange(withSaveHolder: false);
         using var _ = test;
+        test.Host.ExpectError("Code 7:");
         scene.Settings.SetActive(true);
         test.Step(3);
 
@@ -95,5 +96,31 @@ public sealed class ChangeLanguageTests
         Assert.Equal([entry], test.LogLines.Errors);
         Assert.Equal("en", test.Localization.SelectedLocale.Code);
         Assert.Equal(0, ChangesStarted(test));
+    }
+
+    [Theory]
+    [InlineData(5)]
+    [InlineData(-1)]
+    [InlineData(int.MaxValue)]
+    public void A_saved_language_outside_the_list_counts_as_English_and_later_choices_still_work(int saved)
+    {
+        var (test, scene) = Arrange();
+        using var _ = test;
+        scene.Save.charPicked = 0;
+        scene.Save._localeID = saved;
+        scene.Settings.SetActive(true);
+        test.Step(3);
+
+        Assert.Empty(test.LogLines.Errors);
+        Assert.False(scene.Changer.active);
+        Assert.Equal("en", test.Localization.SelectedLocale.Code);
+        Assert.Equal(0, scene.Save._localeID);
+        Assert.Equal(0, scene.Dropdown.Value);
+
+        scene.Dropdown.Value = 4;
+        test.Step(2);
+
+        Assert.Equal("ja", test.Localization.SelectedLocale.Code);
+        Assert.Equal(4, scene.Save._localeID);
     }
 }

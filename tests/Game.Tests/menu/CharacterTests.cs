@@ -41,13 +41,6 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void Every_character_picture_ships_with_the_game()
-    {
-        foreach (var sprite in new[] { MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic })
-            Assert.True(File.Exists(Path.Combine(GameAssets.Folder, sprite.File)), sprite.File);
-    }
-
-    [Fact]
     public void The_picker_applies_the_saved_choice_when_it_is_first_shown()
     {
         using var menu = OpenPicker(save =>
@@ -63,12 +56,12 @@ public sealed class CharacterTests
     }
 
     [Fact]
-    public void A_character_number_outside_the_four_picks_nothing()
+    public void A_character_number_outside_the_four_picks_character_0()
     {
         using var menu = OpenPicker(save => save.charPicked = 9);
 
-        Assert.Equal(9, menu.Save.charPicked);
-        foreach (var name in CharacterModels.Names) Assert.False(menu.Shown($"PlayerHolder/{name}"));
+        Assert.Equal(0, menu.Save.charPicked);
+        Assert.Equal([true, false, false, false], CharacterModels.Names.Select(name => menu.Shown($"PlayerHolder/{name}")));
     }
 
     [Fact]
@@ -79,7 +72,7 @@ public sealed class CharacterTests
             save.charPicked = 3;
             save.pinky = true;
         });
-        Assert.Equal(CharacterModels.BexaShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Shirt").Color);
+        Assert.Equal(CharacterModels.BexaShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Body/Shirt").Color);
         menu.Press("OutfitsButton");
         menu.Press("BexaOutfitsButton");
 
@@ -87,13 +80,13 @@ public sealed class CharacterTests
 
         Assert.Equal(1, menu.Save.bexaOutfit);
         Assert.True(menu.Shown("PlayerHolder/Bexa"));
-        Assert.Equal(CharacterModels.BexaPinkShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Shirt").Color);
-        Assert.Equal(CharacterModels.BexaPinkShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Pants").Color);
+        Assert.Equal(CharacterModels.BexaPinkShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Body/Shirt").Color);
+        Assert.Equal(CharacterModels.BexaPinkShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Body/Pants").Color);
         Assert.Contains("Bexa pinky Outfite", menu.LogLines.Messages);
 
         menu.Press("NormalOutfitEntry/UseButton");
         Assert.Equal(0, menu.Save.bexaOutfit);
-        Assert.Equal(CharacterModels.BexaShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Shirt").Color);
+        Assert.Equal(CharacterModels.BexaShirt, menu.Get<MeshRenderer>("PlayerHolder/Bexa/Body/Shirt").Color);
     }
 
     [Fact]

@@ -13,7 +13,11 @@ public sealed class MenuSmokeTests
             save.allCoins = 1000;
             save.charPicked = 3;
         });
-        foreach (var button in new[] { "SettingsButton", "StoreButton", "CharactersButton", "InviteButton", "CreditsButton", "MilestonesButton" })
+        foreach (var button in new[]
+                 {
+                     "SettingsButton", "StoreButton", "CharactersButton", "InviteButton", "CreditsButton", "MilestonesButton",
+                     "LeaderboardButton",
+                 })
         {
             menu.Press(button);
             menu.Step(30);

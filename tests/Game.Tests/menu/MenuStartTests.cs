@@ -54,7 +54,7 @@ public sealed class MenuStartTests
     }
 
     [Fact]
-    public void A_character_number_outside_the_four_shows_no_model()
+    public void A_character_number_outside_the_four_shows_character_0_as_the_run_does()
     {
         using var menu = new MenuWorld(save =>
         {
@@ -62,7 +62,7 @@ public sealed class MenuStartTests
             save.charPicked = 7;
         });
 
-        foreach (var name in CharacterModels.Names) Assert.False(menu.Shown($"PlayerHolder/{name}"));
+        Assert.Equal([true, false, false, false], CharacterModels.Names.Select(name => menu.Shown($"PlayerHolder/{name}")));
     }
 
     [Fact]
@@ -93,6 +93,12 @@ public sealed class MenuStartTests
             MenuScene.Build(world, MenuWorld.OrdinaryDay);
             world.Destroy(world.FindWithTag("Save"));
         });
+        menu.Host.ExpectError("No save Manager found");
+        menu.Host.ExpectError("no Save Manager");
+        menu.Host.ExpectError("no save manager set");
+        menu.Host.ExpectError("save manager not set");
+        menu.Host.ExpectError("'saveManager' is not set");
+        menu.Host.ExpectError("'_saveManager' is not set");
 
         Assert.True(menu.Shown("ErrorMenu"));
         Assert.Equal("MainMenu:  line 72: no Save Manager (Awake)", menu.Get<Label>("ErrorMenu/ErrorEntry/Text").Text);

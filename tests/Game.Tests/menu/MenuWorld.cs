@@ -5,6 +5,7 @@ using YelkRun.Platform.Objects;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests.Menu;
 
@@ -15,26 +16,26 @@ namespace YelkRun.Tests.Menu;
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
-    public static readonly DeviceInfo Desktop = new("LinuxPlayer", "Test PC", "Linux", "1.2.3", false, 8, 16000);
+    public static readonly DeviceInfo Desktop = TestHost.TestDevice;
     public static readonly DateTime OrdinaryDay = new(2025, 6, 15);
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
-        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null)
+        DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
+        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
     {
-        // The registrations are per process; a world of an earlier test must not count as this one's.
-        GameRegistrations.Reset();
-
-        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        var log = new Log();
-        log.AddSink(LogLines);
-        var world = new World(new WorldOptions
+        Shell = new RecordingSystemShell();
+        Host = GameHost.Create(new TestHostOptions
         {
-            DataFolder = DataFolder, Log = log, Device = device ?? Desktop, Shell = Shell, Android = android,
-            Random = new SystemRandomSource(7), Localization = localization ?? ShippedLocalization(),
+            Device = device, Shell = Shell, Android = android, Localization = localization, Services = services,
+            DataFolder = dataFolder,
+            // A player who answered the consent form on an earlier launch: no form covers the menu.
+            PrepareFolder = folder =>
+            {
+                if (answeredConsent) File.WriteAllText(Path.Combine(folder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
+            },
         });
-        GameRegistrations.ResetWhenEnded(world);
-        Loop = new HeadlessLoop(world);
+        var world = Host.World;
+        if (services is not null) ProviderStandIns.Install(world);
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (scene is not null) scene(w);
@@ -47,12 +48,13 @@ internal sealed class MenuWorld : IDisposable
         Loop.Step();
     }
 
-    public MemoryLogSink LogLines { get; } = new();
-    public RecordingSystemShell Shell { get; } = new();
-    public HeadlessLoop Loop { get; }
-    public World World => Loop.World;
+    public TestHost Host { get; }
+    public MemoryLogSink LogLines => Host.LogLines;
+    public RecordingSystemShell Shell { get; }
+    public HeadlessLoop Loop => Host.Loop;
+    public World World => Host.World;
     public LocalizationService Localization => World.Localization;
-    public string DataFolder { get; }
+    public string DataFolder => Host.DataFolder;
 
     public SaveManager Save => SaveManager.saveManager ?? throw new InvalidOperationException("No save holder registered.");
 
@@ -108,19 +110,38 @@ internal sealed class MenuWorld : IDisposable
     /// <summary>Presses a button as a player would; fails when the button cannot be pressed.</summary>
     public void Press(string path)
     {
-        Assert.True(Get<Button>(path).Click(), $"'{path}' could not be pressed.");
+        Assert.True(OnMainThread(() => Get<Button>(path).Click()), $"'{path}' could not be pressed.");
         Step();
     }
+
+    /// <summary>
+    /// Runs a call as the engine runs its handlers, with the world's main-thread context current, so the awaits of an
+    /// asynchronous step it starts resume in the frame loop and not on a worker thread.
+    /// </summary>
+    public T OnMainThread<T>(Func<T> call)
+    {
+        var previous = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(World.Context);
+        try
+        {
+            return call();
+        }
+        finally
+        {
+            SynchronizationContext.SetSynchronizationContext(previous);
+        }
+    }
+
+    public void OnMainThread(Action call) => OnMainThread(() =>
+    {
+        call();
+        return true;
+    });
 
     /// <summary>Taps the middle of an object through the pointer, as a player's finger would.</summary>
     public void Tap(string path) => PointerTaps.Tap(Loop, Find(path));
 
     public bool Shown(string path) => Find(path).ActiveInHierarchy;
 
-    public void Dispose()
-    {
-        Loop.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -117,6 +117,7 @@ public sealed class QualityTests
     public void A_failing_api_level_read_saves_nothing_and_marks_nothing()
     {
         using var menu = new MenuWorld(device: MenuWorld.Desktop with { RuntimePlatform = "Android" }, android: new BrokenAndroid());
+        menu.Host.ExpectError("no SDK_INT");
 
         Assert.True(menu.Save.qualityBeenSet);
         Assert.Equal(2, menu.Save.qualityLevel);

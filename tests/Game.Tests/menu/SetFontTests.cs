@@ -103,6 +103,7 @@ public sealed class SetFontTests
     {
         var (test, scene) = Arrange(withLabels, withChineseFont);
         using var _ = test;
+        test.Host.ExpectError("Fonts:  line");
         Assert.Equal(entries, MenuWorld.EntryTexts(scene.ErrorMenu));
         scene.Fonts.Enabled = false;
         scene.Fonts.Enabled = true;

@@ -37,7 +37,8 @@ public sealed class StoreTests
 
         Assert.Equal(affordable ? coins - StorePanel.MagnetPrice : coins, menu.Save.allCoins);
         Assert.Equal(affordable ? 3 : 2, menu.Save.mag);
-        Assert.Equal(affordable ? " 3" : " 2", menu.Get<Label>($"{Magnet}/OwnNumber").Text);
+        Assert.Equal(affordable ? " 3" : " 2", menu.Get<Label>($"{Magnet}/Have/OwnNumber").Text);
+        Assert.Equal("You have:", menu.Get<Label>($"{Magnet}/Have/HaveCaption").Text);
         Assert.Equal(affordable ? 1 : 0, menu.LogLines.Messages.Count(line => line == "Can Buy Item"));
     }
 

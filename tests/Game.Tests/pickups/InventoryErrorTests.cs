@@ -12,6 +12,7 @@ public sealed class InventoryErrorTests
     public void A_second_inventory_reports_itself_and_the_first_stays_registered()
     {
         using var run = new RunWorld();
+        run.Host.ExpectError("More then one inventory manager");
         var holder = run.World.CreateObject("Spare Inventory");
         holder.SetActive(false);
         var spare = holder.AddComponent<InventoryManager>();
@@ -29,12 +30,10 @@ public sealed class InventoryErrorTests
     [Fact]
     public void An_inventory_without_a_save_holder_or_run_manager_reports_both_before_reading_any_heart()
     {
-        // The registrations are per process: a holder or run manager of an earlier test's world must not count here.
-        GameRegistrations.Reset();
-        var folder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(folder);
-        var log = new MemoryLogSink();
-        using var loop = HeadlessLoop.Create(folder, memory: log, localization: GameLocales.Ready());
+        using var host = GameHost.Create();
+        host.ExpectError("is not set in the scene");
+        host.ExpectError("Code 5:");
+        var (loop, log) = (host.Loop, host.LogLines);
         GameObject? panel = null;
         loop.World.Scenes.Register(1, "Game", world =>
         {
@@ -53,6 +52,5 @@ public sealed class InventoryErrorTests
         Assert.Equal(reported, log.Errors.Take(2));
         Assert.Equal(3, InventoryManager.inventoryManager!.hearts);
         loop.World.Shutdown();
-        Directory.Delete(folder, recursive: true);
     }
 }

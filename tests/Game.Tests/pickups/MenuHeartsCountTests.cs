@@ -4,22 +4,13 @@ using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Tests.Pickups;
 
-public sealed class MenuHeartsCountTests : IDisposable
+public sealed class MenuHeartsCountTests
 {
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { }
-    }
-
     [Fact]
     public void The_menu_label_follows_the_saved_hearts_and_the_language_while_shown()
     {
-        Directory.CreateDirectory(_folder);
-        using var loop = HeadlessLoop.Create(_folder, memory: new MemoryLogSink(), localization: GameLocales.Ready());
-        var world = loop.World;
+        using var host = GameHost.Create();
+        var (world, loop) = (host.World, host.Loop);
         SaveManager? save = null;
         MenuHeartsCount? count = null;
         LocalizedString? text = null;

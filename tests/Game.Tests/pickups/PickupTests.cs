@@ -85,6 +85,7 @@ public sealed class PickupTests
     public void Without_a_letter_manager_a_touched_letter_logs_its_error_and_stays()
     {
         using var run = new RunWorld();
+        run.Host.ExpectError("no Letter Manager Found");
         run.World.Destroy(LetterManager.letterManagerInstance);
         run.Step();
         var letter = Templates.Place(run, Templates.Of<LetterToPickUp>(run), Aside).GetComponent<LetterToPickUp>()!;

@@ -60,6 +60,7 @@ public sealed class LeavingTests
             save.hasFinishTutorial = true;
             save.lasrRun = 7;
         });
+        run.Host.ExpectError("The run could not be saved");
         run.Seconds(2);
         var savePath = run.World.DataFolder + SaveFile.FileName;
         File.Delete(savePath);

@@ -35,7 +35,7 @@ public sealed class RecoveryTests
     [InlineData(0, "Pirn")]
     [InlineData(1, "Suvane")]
     [InlineData(2, "Qo")]
-    [InlineData(3, "Kemi")]
+    [InlineData(3, "Bexa")]
     [InlineData(7, "Pirn")]
     [InlineData(-1, "Pirn")]
     public void The_chosen_character_runs_and_an_unknown_choice_runs_the_first(int charPicked, string shown)

@@ -59,6 +59,7 @@ public sealed class SaveManagerLoadTests
         string label, Func<byte[], byte[]> damage)
     {
         using var scene = new SaveScene();
+        scene.Host.ExpectError("could not be read and was moved");
         var bad = damage(SaveFile.Encode(SampleRecords.Distinct()));
         File.WriteAllBytes(scene.SavePath, bad);
 
@@ -85,6 +86,7 @@ public sealed class SaveManagerLoadTests
     public void A_second_holder_logs_the_error_reads_the_file_and_removes_its_object()
     {
         using var scene = new SaveScene();
+        scene.Host.ExpectError("ERROR MORE THEN ONE SAVEMANAGER");
         scene.WriteRecord(new PlayerData { allCoins = 50 });
 
         var first = scene.Open(holders: 2);

@@ -1,4 +1,5 @@
 using YelkRun.Platform.Runtime;
+using YelkRun.Platform.Storage;
 
 namespace YelkRun.Tests.save;
 
@@ -72,7 +73,7 @@ public sealed class SaveManagerSaveTests
         holder.Save();
         var before = File.ReadAllBytes(scene.SavePath);
         // The write goes through a temporary file beside the save; a folder in its place makes the write fail.
-        Directory.CreateDirectory(scene.SavePath + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(scene.SavePath));
         holder.allCoins = 20;
         holder.logIn = true;
         scene.LogLines.Clear();

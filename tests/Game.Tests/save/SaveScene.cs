@@ -1,5 +1,6 @@
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests.save;
 
@@ -14,18 +15,15 @@ internal sealed class SaveScene : IDisposable
 
     public SaveScene(string sceneName = "MainMenu")
     {
-        GameRegistrations.Reset();
-        DataFolder = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines, localization: GameLocales.Ready());
-        GameRegistrations.ResetWhenEnded(World);
+        Host = GameHost.Create();
         World.Scenes.Register(0, sceneName, BuildScene);
     }
 
-    public MemoryLogSink LogLines { get; } = new();
-    public HeadlessLoop Loop { get; }
-    public World World => Loop.World;
-    public string DataFolder { get; }
+    public TestHost Host { get; }
+    public MemoryLogSink LogLines => Host.LogLines;
+    public HeadlessLoop Loop => Host.Loop;
+    public World World => Host.World;
+    public string DataFolder => Host.DataFolder;
     public string SavePath => DataFolder + "/playersave.date";
     public List<SaveManager> Holders { get; } = new();
 
@@ -56,10 +54,5 @@ internal sealed class SaveScene : IDisposable
 
     public PlayerData ReadRecord() => SaveFile.Read(SavePath);
 
-    public void Dispose()
-    {
-        Loop.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
-    }
+    public void Dispose() => Host.Dispose();
 }

@@ -15,7 +15,7 @@ public sealed class GameScenesTests : RealScenesTest
         World.Scenes.LoadScene(GameScenes.MainMenu);
         Loop.StepUntil(() => World.Scenes.ActiveSceneName == GameScenes.MainMenuName && World.Localization.IsInitialized);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
-        Assert.Equal("Save", World.Objects[0].Tag);
+        Assert.Equal("Save", FirstOfScene().Tag);
         Assert.True(Named("LanguageCanvas").ActiveInHierarchy);
         Assert.False(Named("NormalCanvas").ActiveInHierarchy);
 
@@ -24,10 +24,11 @@ public sealed class GameScenesTests : RealScenesTest
         Tap("ConfirmButton");
         Assert.False(Named("LanguageCanvas").ActiveInHierarchy);
         Assert.True(Named("NormalCanvas").ActiveInHierarchy);
+        Ads.ConsentForm.Answer(Loop);
 
         Tap("PlayButton");
         Assert.Equal("Game", World.Scenes.ActiveSceneName);
-        Assert.Equal("Save", World.Objects[0].Tag);
+        Assert.Equal("Save", FirstOfScene().Tag);
         Assert.Empty(LogLines.Errors);
     }
 
@@ -44,14 +45,15 @@ public sealed class GameScenesTests : RealScenesTest
         World.Scenes.LoadScene(GameScenes.MainMenu);
         Loop.Step(120);
         Assert.Equal("MainMenu", World.Scenes.ActiveSceneName);
-        Assert.Equal("Save", World.Objects[0].Tag);
+        Assert.Equal("Save", FirstOfScene().Tag);
         Assert.Equal("40", MaxCoin().Text);
 
+        Ads.ConsentForm.Answer(Loop);
         Tap("PlayButton");
         Tap("DayButton");
         Loop.Step(300);
         Assert.Equal("Game", World.Scenes.ActiveSceneName);
-        Assert.Equal("Save", World.Objects[0].Tag);
+        Assert.Equal("Save", FirstOfScene().Tag);
         Assert.True(World.Objects.Single(o => o.Name == "Magnet Button").ActiveSelf);
         Assert.False(World.Objects.Single(o => o.Name == "Double Coins Button").ActiveSelf);
         var runCoins = CoinManager.currentCount;
@@ -71,4 +73,7 @@ public sealed class GameScenesTests : RealScenesTest
     }
 
     private Label MaxCoin() => World.FindObjectsOfType<Label>().Single(label => label.Name == "MaxCoin");
+
+    /// <summary>The first object the loaded scene made; objects kept from earlier scenes (the advertising manager) come before it.</summary>
+    private GameObject FirstOfScene() => World.Objects.First(o => !o.KeptAcrossLoads);
 }

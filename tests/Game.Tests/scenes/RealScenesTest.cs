@@ -1,6 +1,7 @@
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Objects;
 using YelkRun.Platform.Runtime;
+using YelkRun.Testing;
 
 namespace YelkRun.Tests;
 
@@ -9,24 +10,23 @@ public abstract class RealScenesTest : IDisposable
 {
     protected RealScenesTest()
     {
-        Directory.CreateDirectory(DataFolder);
-        Loop = HeadlessLoop.Create(DataFolder, memory: LogLines, localization: GameLocales.Ready());
-        GameScenes.Register(Loop.World);
+        Host = GameHost.Create();
+        GameScenes.Register(World);
     }
 
-    protected string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
+    protected TestHost Host { get; }
 
-    protected MemoryLogSink LogLines { get; } = new();
+    protected string DataFolder => Host.DataFolder;
 
-    protected HeadlessLoop Loop { get; }
+    protected MemoryLogSink LogLines => Host.LogLines;
 
-    protected World World => Loop.World;
+    protected HeadlessLoop Loop => Host.Loop;
+
+    protected World World => Host.World;
 
     public void Dispose()
     {
-        Loop.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
+        Host.Dispose();
         GC.SuppressFinalize(this);
     }
 

@@ -26,6 +26,7 @@ public sealed class RunLanguageTests : RealScenesTest
         {
             World.Scenes.LoadScene(GameScenes.MainMenu);
             Loop.Step(120);
+            Ads.ConsentForm.Answer(Loop);
             Tap("PlayButton");
             Tap("DayButton");
         }

@@ -40,6 +40,7 @@ public sealed class LocalizationServiceTests
     {
         using var test = new TestWorld(localization: new LocalizationService(
             Task.FromException<IReadOnlyList<StringTable>>(new IOException("disk gone"))));
+        test.Host.ExpectError("The string tables could not be loaded");
         Assert.True(test.World.Localization.IsInitialized);
         Assert.Contains(test.LogLines.Errors, line => line.Contains("disk gone"));
     }

@@ -32,6 +32,32 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void Per_frame_steps_follow_the_execution_order_and_every_late_step_comes_after_every_per_frame_step()
+    {
+        var journal = new List<string>();
+        using var test = new TestWorld(world =>
+        {
+            foreach (var (label, order) in new[] { ("a", 0), ("early", -10), ("late", 5), ("b", 0) })
+            {
+                var recorder = world.CreateObject(label).AddComponent<OrderedRecorder>();
+                (recorder.Journal, recorder.Label, recorder.Order) = (journal, label, order);
+            }
+        });
+        test.Step();
+        journal.Clear();
+
+        test.Step();
+
+        Assert.Equal(
+            new[]
+            {
+                "early.Update", "a.Update", "b.Update", "late.Update",
+                "early.LateUpdate", "a.LateUpdate", "b.LateUpdate", "late.LateUpdate",
+            },
+            journal);
+    }
+
+    [Fact]
     public void An_inactive_object_starts_when_first_shown()
     {
         var journal = new List<string>();

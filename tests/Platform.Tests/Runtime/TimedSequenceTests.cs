@@ -102,6 +102,7 @@ public sealed class TimedSequenceTests
     {
         var (test, ticker) = Arrange();
         using var _ = test;
+        test.Host.ExpectError("boom");
         var source = new TaskCompletionSource();
         var resumedOnLoop = false;
         ticker.StartCoroutine(ticker.Count(_ => Wait.Task(source.Task), "t"));

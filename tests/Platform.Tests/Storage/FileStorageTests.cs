@@ -15,7 +15,7 @@ public sealed class FileStorageTests : IDisposable
     {
         var path = Path.Combine(_folder, "data.bin");
         AtomicFile.WriteAllBytes(path, new byte[] { 1, 2, 3 });
-        Directory.CreateDirectory(path + ".tmp");
+        Directory.CreateDirectory(AtomicFile.TemporaryPathFor(path));
 
         Assert.ThrowsAny<Exception>(() => AtomicFile.WriteAllBytes(path, new byte[] { 9 }));
 

@@ -113,6 +113,7 @@ public sealed class UiSystemTests
     public void A_tap_flips_a_toggle_and_a_failing_handler_is_logged_not_thrown()
     {
         using var test = UiScene.Started();
+        test.Host.ExpectError("handler failed");
         var canvas = UiScene.Canvas(test.World);
         var gameObject = test.World.CreateObject("Music", canvas.Transform);
         gameObject.AddComponent<UiRect>().Place(new Vector2(0.5f, 0.5f), new Vector2(100f, 100f));

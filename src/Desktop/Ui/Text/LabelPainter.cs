@@ -23,6 +23,14 @@ internal sealed class LabelPainter
         var spacing = size * 0.02f;
         var color = label.Color.ToRaylib();
         var extent = font.Measure(text, size, spacing);
+        // A text longer than its box (a long translation, a file path) shrinks to fit rather than spill over its neighbours.
+        var fit = MathF.Min(box.Width / MathF.Max(extent.X, 1f), box.Height / MathF.Max(extent.Y, 1f));
+        if (fit < 1f && text.Length > 0)
+        {
+            size *= fit;
+            spacing = size * 0.02f;
+            extent = font.Measure(text, size, spacing);
+        }
         var alignX = AlignX(label.Alignment);
         var at = new Vector2(MathF.Floor(box.X + (box.Width - extent.X) * alignX),
             MathF.Floor(AlignY(label.Alignment, box, extent.Y)));

@@ -47,7 +47,7 @@ public static class ProceduralMusic
         var beat = 60f / recipe.BeatsPerMinute;
         var samples = new float[(int)(recipe.Bars * 4 * beat * SampleRate) + SampleRate / 2];
         var scale = recipe.Minor ? MinorScale : MajorScale;
-        var random = new Random(recipe.Seed);
+        var random = new SystemRandomSource(recipe.Seed);
         var melodyDegree = 0;
 
         for (var bar = 0; bar < recipe.Bars; bar++)
@@ -74,9 +74,9 @@ public static class ProceduralMusic
             var stepLength = 4 * beat / steps;
             for (var s = 0; s < steps; s++)
             {
-                if (random.NextDouble() < 0.2) continue;
-                melodyDegree = Math.Clamp(melodyDegree + random.Next(-2, 3), -3, 9);
-                var degree = s == 0 ? chord + 2 * random.Next(0, 3) : melodyDegree;
+                if (random.Range(0f, 1f) < 0.2f) continue;
+                melodyDegree = Math.Clamp(melodyDegree + random.Range(-2, 3), -3, 9);
+                var degree = s == 0 ? chord + 2 * random.Range(0, 3) : melodyDegree;
                 AddNote(samples, barStart + s * stepLength, stepLength * 0.85f, Note(degree, 1), recipe.Lead, 0.1f, 0.01f,
                     recipe.Vibrato);
             }
@@ -135,14 +135,14 @@ public static class ProceduralMusic
         }
     }
 
-    private static void AddHat(float[] buffer, float start, Random random)
+    private static void AddHat(float[] buffer, float start, IRandomSource random)
     {
         var first = (int)(start * SampleRate);
         var count = Math.Min(SampleRate / 30, buffer.Length - first);
         for (var i = 0; i < count; i++)
         {
             var t = i / (float)SampleRate;
-            buffer[first + i] += (random.NextSingle() * 2f - 1f) * MathF.Exp(-t * 90f) * 0.05f;
+            buffer[first + i] += (random.Range(0f, 1f) * 2f - 1f) * MathF.Exp(-t * 90f) * 0.05f;
         }
     }
 

@@ -18,7 +18,11 @@ internal static class HudBuilder
         var banner = PickupHudBuilder.Build(world, canvas, inventory);
         // A symbol every language reads alike.
         UiKit.Button(world, "Pause Button", canvas, "", new Vector2(1f, 0f), new Vector2(90f, 70f), new Vector2(-20f, 20f),
-            gm.PauseUnPause).GetComponent<Label>()!.Text = "II";
+            () =>
+            {
+                if (gm.settingMenu.ActiveSelf) BackToPause(gm);
+                gm.PauseUnPause();
+            }).GetComponent<Label>()!.Text = "II";
         PausePanel(world, canvas, gm);
         SettingsPanel(world, canvas, gm);
         CountdownSigns(world, canvas, starter);
@@ -65,7 +69,11 @@ internal static class HudBuilder
         var at = panel.Transform;
         UiKit.Words(world, "Title", at, "pause_title", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
         UiKit.Button(world, "Continue", at, "run_resume", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 110f), gm.PauseUnPause);
-        UiKit.Button(world, "Settings", at, "menu_settings", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 200f), gm.SettingsMenu);
+        UiKit.Button(world, "Settings", at, "menu_settings", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 200f), () =>
+        {
+            gm.pauseMenu.SetActive(false);
+            gm.SettingsMenu();
+        });
         UiKit.Button(world, "Quit", at, "menu_quit", TopCenter, new Vector2(320f, 70f), new Vector2(0f, 290f), gm.Quit,
             Color.FromBytes(200, 60, 60));
         panel.SetActive(false);
@@ -75,7 +83,7 @@ internal static class HudBuilder
     private static void SettingsPanel(World world, Transform canvas, GameManager gm)
     {
         var panel = UiKit.Panel(world, "Settings Menu", canvas, Center, new Vector2(520f, 380f), Vector2.Zero,
-            Color.FromBytes(25, 30, 45, 240));
+            Color.FromBytes(25, 30, 45));
         var at = panel.Transform;
         UiKit.Words(world, "Title", at, "menu_settings", TopCenter, new Vector2(400f, 70f), new Vector2(0f, 20f), 48f);
         gm.musicToggle = UiKit.Toggle(world, "Music Toggle", at, "settings_music", TopCenter, new Vector2(260f, 64f),
@@ -84,9 +92,16 @@ internal static class HudBuilder
         gm.soundEffToggle = UiKit.Toggle(world, "Sound Toggle", at, "settings_sound", TopCenter, new Vector2(260f, 64f),
             new Vector2(-70f, 195f), gm.SoundEffectsON_Off);
         (gm.soundSpriteOn, gm.soundSpriteOff) = OnOffIcons(world, at, "Sound", new Vector2(150f, 195f));
-        UiKit.Button(world, "Back", at, "menu_back", TopCenter, new Vector2(260f, 64f), new Vector2(0f, 290f), gm.SettingsMenu);
+        UiKit.Button(world, "Back", at, "menu_back", TopCenter, new Vector2(260f, 64f), new Vector2(0f, 290f), () => BackToPause(gm));
         panel.SetActive(false);
         gm.settingMenu = panel;
+    }
+
+    /// <summary>The settings replace the pause panel while they show; closing them gives the pause panel back.</summary>
+    private static void BackToPause(GameManager gm)
+    {
+        gm.SettingsMenu();
+        gm.pauseMenu.SetActive(true);
     }
 
     private static (GameObject On, GameObject Off) OnOffIcons(World world, Transform parent, string what, Vector2 offset)

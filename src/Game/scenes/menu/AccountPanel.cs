@@ -5,34 +5,34 @@ namespace YelkRun;
 /// <summary>
 /// The menu's account content: the cloud copy of the save, the account panel with its twenty objects, four inputs
 /// and name label, the change-name panel, the account error panel, the player-name label and the account button.
-/// The panel's controller is made before the account manager, so its start layout comes before any open. The
-/// canvas lies beneath the normal menu's, so the menu's own buttons and panels stay on top of the account panel,
-/// which fills the free space between them.
+/// The panel is the first of the menu's panel area, so the panels the player opens lie over it; it closes when they
+/// open and closes them when the player opens it. Its controller is made before the account manager, so its start
+/// layout comes before any open.
 /// </summary>
 internal static class AccountPanel
 {
-    public const string CanvasName = "AccountCanvas";
     public const string PanelName = "SignInMenu";
     public const string ButtonName = "AccountButton";
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
     private static readonly Vector2 InputSize = new(220f, 46f);
-    private static readonly Vector2 WideSize = new(330f, 46f);
+    private static readonly Vector2 WideSize = new(318f, 46f);
     private const float Left = 20f;
-    private const float Right = 372f;
+    private const float Right = 362f;
 
     /// <summary>The top of each of the panel's six rows.</summary>
     private static float Row(int index) => 116f + index * 54f;
 
-    public static void Build(UiKit ui, MainMenuFunction menu, SaveManager save)
+    /// <returns>The two name labels, whose texts are the player's and whose font follows the language.</returns>
+    public static IReadOnlyList<Label> Build(UiKit ui, GameObject canvas, GameObject area, MainMenuFunction menu, SaveManager save)
     {
         var world = ui.World;
         var cloud = world.CreateObject("CloudSave").AddComponent<CloudSave>();
         (cloud.saveManager, save.cloudSave) = (save, cloud);
 
-        var canvas = ui.Canvas(CanvasName, -1);
-        var panel = ui.Box(canvas, PanelName, new Vector2(0.5f, 0f), new Vector2(720f, 452f), new Vector2(0f, 122f));
+        var panel = ui.Box(area, PanelName, new Vector2(0.5f, 0f), new Vector2(700f, 452f));
         panel.AddComponent<Image>().Color = UiKit.PanelColor;
+        ui.Panels.Include(panel);
         menu.signInMenu = panel;
         var authMenu = world.CreateObject("AuthMenu", canvas.Transform).AddComponent<AuthMenuManager>();
         authMenu.saveManager = save;
@@ -49,25 +49,26 @@ internal static class AccountPanel
         BuildInputs(ui, panel, authMenu);
         BuildControls(ui, panel, authMenu, auth);
         BuildPasswordPopup(ui, panel, authMenu);
-        BuildChangeName(ui, canvas, auth);
+        BuildChangeName(ui, area, auth);
 
-        auth.playerNameText = ui.Field(canvas, "PlayerNameText", new Vector2(1f, 1f), new Vector2(360f, 30f),
-            new Vector2(-20f, -86f), 22f);
-        auth.playerNameText.Alignment = TextAnchor.MiddleRight;
+        // In the left column, under the score buttons.
+        ui.Button(canvas, ButtonName, "menu_account", Vector2.Zero, new Vector2(240f, 58f), new Vector2(20f, 350f),
+            () => ToggleAccountPanel(ui.Panels, menu, authMenu), UiKit.SecondaryColor);
+        auth.playerNameText = ui.Field(canvas, "PlayerNameText", Vector2.Zero, new Vector2(260f, 30f), new Vector2(20f, 414f), 22f);
+        auth.playerNameText.Alignment = TextAnchor.MiddleLeft;
         auth.playerNameText.Text = PlayerNameCaption.Text(world);
-        ui.Button(canvas, ButtonName, "menu_account", new Vector2(1f, 1f), new Vector2(240f, 58f), new Vector2(-20f, -20f),
-            () => ToggleAccountPanel(menu, authMenu), UiKit.SecondaryColor);
 
-        var errors = ErrorCanvas.Build(ui, "Account", 21);
-        (auth.errorMenu, auth.errorPefabe) = errors;
-        LanguageFonts.FollowLanguage(canvas, errors, auth.playerNameText, authMenu.playerName);
+        (auth.errorMenu, auth.errorPefabe) = ErrorCanvas.Build(ui, "Account", 21);
+        return [auth.playerNameText, authMenu.playerName];
     }
 
     /// <summary>The account button opens the panel laid out for the player's current sign-in, and closes it again.</summary>
-    private static void ToggleAccountPanel(MainMenuFunction menu, AuthMenuManager authMenu)
+    private static void ToggleAccountPanel(MenuPanelGroup panels, MainMenuFunction menu, AuthMenuManager authMenu)
     {
         menu.SignInMenu();
-        if (menu.signInMenu is { ActiveSelf: true }) authMenu.Open();
+        if (menu.signInMenu is not { ActiveSelf: true } panel) return;
+        panels.Shown(panel);
+        authMenu.Open();
     }
 
     private static void BuildInputs(UiKit ui, GameObject panel, AuthMenuManager authMenu)
@@ -90,7 +91,7 @@ internal static class AccountPanel
             authMenu.ResetPasswordForUsernameAndPassword);
 
         var divider = ui.Picture(panel, "DividerLine", TopLeft, new Vector2(3f, Row(5) + 46f - Row(0)),
-            Color.FromBytes(255, 255, 255, 90), new Vector2(359f, Row(0)));
+            Color.FromBytes(255, 255, 255, 90), new Vector2(353f, Row(0)));
         authMenu.dividerLine = divider.GameObject;
 
         authMenu.anonymouslyButton = Control(ui, panel, "AnonymouslyButton", "account_anonymous", Right, Row(0), authMenu.AnonymousSignIn);
@@ -127,20 +128,25 @@ internal static class AccountPanel
         authMenu.passWordPopup = popup;
     }
 
-    private static void BuildChangeName(UiKit ui, GameObject canvas, AuthenticationManager auth)
+    private static void BuildChangeName(UiKit ui, GameObject area, AuthenticationManager auth)
     {
-        var panel = ui.Panel(canvas, "SetUserNamePanel", new Vector2(520f, 260f));
+        var panel = ui.Panel(area, "SetUserNamePanel", new Vector2(520f, 260f));
         auth.setUserNamePanel = panel;
         ui.Text(panel, "Heading", "account_change_name", new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 14f), 34f);
         ui.Close(panel, () => panel.SetActive(false));
-        auth.userNameInput = Input(ui, panel, "UserNameInput", "account_new_name", 90f, masked: false, x: 135f);
+        auth.userNameInput = Input(ui, panel, "UserNameInput", "account_new_name", 90f, masked: false, x: 150f);
         ui.Button(panel, "ConfirmNameButton", "account_confirm", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -24f),
             auth.UpdatePlayerNameAsync);
     }
 
     private static GameObject Control(UiKit ui, GameObject panel, string name, string key, float x, float y, Action onClick,
-        Color? color = null) =>
-        ui.Button(panel, name, key, TopLeft, WideSize, new Vector2(x, y), onClick, color ?? UiKit.ButtonColor).GameObject;
+        Color? color = null)
+    {
+        var button = ui.Button(panel, name, key, TopLeft, WideSize, new Vector2(x, y), onClick, color ?? UiKit.ButtonColor);
+        // The longer captions (the providers' names) fit the button in every language.
+        if (button.GetComponentInChildren<Label>() is { } caption) caption.FontSize = 20f;
+        return button.GameObject;
+    }
 
     /// <summary>A text field with a placeholder; a masked one gets the eye buttons that show or hide its characters.</summary>
     private static InputField Input(UiKit ui, GameObject parent, string name, string placeholderKey, float y, bool masked,

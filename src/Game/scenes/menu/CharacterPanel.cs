@@ -3,22 +3,20 @@ using YelkRun.Platform.UI;
 namespace YelkRun;
 
 /// <summary>
-/// The character page: a strip along the bottom, so the chosen model stays in view above it, with one button
-/// per character and its pick and picked captions.
+/// The character page: a column at the left of the panel area, so the chosen model stays in full view beside it,
+/// with the current character's picture and name, one button per character with its pick and picked captions,
+/// and the way to the outfits.
 /// </summary>
 internal static class CharacterPanel
 {
+    public const float Width = 250f;
     private static readonly string[] NameKeys = ["character_pirn", "character_suvane", "character_qo", "character_bexa"];
 
-    public static void Build(UiKit ui, GameObject canvas, MainMenuFunction menu, CharacterModel[] models)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu, CharacterModel[] models)
     {
-        var panel = ui.Box(canvas, "CharPickerMenu", new Vector2(0.5f, 1f), new Vector2(1240f, 270f), new Vector2(0f, -16f));
-        panel.AddComponent<Image>().Color = UiKit.PanelColor;
-        panel.SetActive(false);
+        var panel = ui.Panel(area, "CharPickerMenu", new Vector2(0f, 0.5f), new Vector2(Width, 680f), Vector2.Zero);
         menu.charPickerMenu = panel;
         ui.Close(panel, menu.CharacterPickerOn_Off);
-        ui.Button(panel, "OutfitsButton", "menu_outfits", new Vector2(1f, 0f), new Vector2(160f, 48f), new Vector2(-72f, 12f),
-            menu.OutfiteMenuToMain, UiKit.SecondaryColor);
 
         var picker = panel.AddComponent<CharacterPicker>();
         (picker.pirnPlayer, picker.suvaPlayer, picker.qoPlayer, picker.kemiPlayer) =
@@ -26,13 +24,13 @@ internal static class CharacterPanel
         (picker.pirnPic, picker.suvanePic, picker.qoPic, picker.bexaPic, picker.bexaPinkyPic) =
             (MenuArt.PirnPic, MenuArt.SuvanePic, MenuArt.QoPic, MenuArt.BexaPic, MenuArt.BexaPinkyPic);
 
-        picker.currentCharacterImage = ui.Picture(panel, "CurrentCharacterImage", Vector2.Zero, new Vector2(110f, 110f),
-            Color.White, new Vector2(20f, 16f), MenuArt.PirnPic);
+        picker.currentCharacterImage = ui.Picture(panel, "CurrentCharacterImage", Vector2.Zero, new Vector2(80f, 80f),
+            Color.White, new Vector2(14f, 14f), MenuArt.PirnPic);
         var current = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
             current[i] = ui.Text(panel, $"CurrentCharacterText{CharacterModels.Names[i]}", NameKeys[i], Vector2.Zero,
-                new Vector2(220f, 50f), new Vector2(140f, 40f), 40f).GameObject;
+                new Vector2(88f, 50f), new Vector2(98f, 30f), 34f).GameObject;
             current[i].SetActive(false);
         }
         (picker.currentCharacterTextP, picker.currentCharacterTexts, picker.currentCharacterTextq, picker.currentCharacterTextkemi) =
@@ -44,18 +42,21 @@ internal static class CharacterPanel
         var pickedCaptions = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
-            var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0f, 1f), new Vector2(220f, 110f),
-                new Vector2(20f + i * 240f, -16f), picks[i], UiKit.SecondaryColor);
-            var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(90f, 90f), Color.White,
-                new Vector2(10f, 0f), sprites[i]);
+            var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0.5f, 0f), new Vector2(Width - 28f, 104f),
+                new Vector2(0f, 108f + i * 116f), picks[i], UiKit.SecondaryColor);
+            var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(88f, 88f), Color.White,
+                new Vector2(8f, 0f), sprites[i]);
             if (i == 3) picker.bexaButtonImage = picture;
-            var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(110f, 90f), new Vector2(-8f, 0f));
-            pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "character_pick", 28f, true);
-            pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "character_picked", 28f, false);
+            var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(118f, 88f), new Vector2(-6f, 0f));
+            pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "character_pick", 24f, true);
+            pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "character_picked", 24f, false);
         }
         (picker.pirnText, picker.suvaneText, picker.qoText, picker.bexaText) =
             (pickCaptions[0], pickCaptions[1], pickCaptions[2], pickCaptions[3]);
         (picker.pickPirnText, picker.pickedSuvaneText, picker.pickedQoText, picker.PickedBexaText) =
             (pickedCaptions[0], pickedCaptions[1], pickedCaptions[2], pickedCaptions[3]);
+
+        ui.Button(panel, "OutfitsButton", "menu_outfits", new Vector2(0.5f, 1f), new Vector2(Width - 28f, 56f), new Vector2(0f, -14f),
+            menu.OutfiteMenuToMain, UiKit.ButtonColor);
     }
 }

@@ -6,6 +6,8 @@ namespace YelkRun;
 /// <summary>The normal menu canvas's own page: title, coin and distance labels, and the buttons that open everything.</summary>
 internal static class MainPage
 {
+    public const string PrivacyButtonName = "PrivacyButton";
+
     /// <summary>Builds the page and returns the hearts label, whose text the tables format and whose font follows the language.</summary>
     public static Label Build(UiKit ui, GameObject canvas, MainMenuFunction menu, SaveManager save)
     {
@@ -43,7 +45,7 @@ internal static class MainPage
             ("InviteButton", "menu_invite", menu.InviteMenu),
             ("CreditsButton", "menu_credits", menu.Creds),
             ("ReportButton", "menu_report", menu.OpenRepoter),
-            ("PrivacyButton", "menu_privacy", menu.OpenPrivacyPolicyButton),
+            (PrivacyButtonName, "menu_privacy", menu.OpenPrivacyPolicyButton),
             ("QuitButton", "menu_quit", menu.Quit),
         };
         for (var i = 0; i < entries.Length; i++)

@@ -14,7 +14,7 @@ internal static class MilestonePanel
     /// <summary>Builds the panel and returns the pop-up's text, which the tables format and whose font follows the language.</summary>
     public static Label Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
     {
-        var panel = ui.Panel(canvas, "AchievementsMenu", new Vector2(960f, 560f));
+        var panel = ui.Panel(canvas, "AchievementsMenu", new Vector2(700f, 560f));
         menu.achievementsMenu = panel;
         ui.Text(panel, "Heading", "menu_milestones", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 16f), 44f);
         ui.Close(panel, menu.AchievementsMenu);
@@ -22,7 +22,7 @@ internal static class MilestonePanel
         var locks = new GameObject[Milestone.All.Count];
         for (var i = 0; i < locks.Length; i++)
         {
-            var offset = new Vector2(30f + i % Columns * 182f, 100f + i / Columns * 220f);
+            var offset = new Vector2(24f + i % Columns * 132f, 96f + i / Columns * 226f);
             locks[i] = Tile(ui, panel, Milestone.All[i].Distance, offset);
         }
 
@@ -32,10 +32,10 @@ internal static class MilestonePanel
         (manager.lockImage1000, manager.lockImage1500, manager.lockImage2000, manager.lockImage3000, manager.lockImage4000) =
             (locks[5], locks[6], locks[7], locks[8], locks[9]);
 
-        var popUp = ui.Box(panel, "WinPopUp", UiKit.Centre, new Vector2(600f, 280f));
+        var popUp = ui.Box(panel, "WinPopUp", UiKit.Centre, new Vector2(560f, 280f));
         popUp.AddComponent<Image>().Color = Color.FromBytes(30, 70, 130, 250);
         manager.WinPopUp = popUp;
-        manager.popUpText = ui.Field(popUp, "PopUpText", new Vector2(0.5f, 0f), new Vector2(560f, 140f), new Vector2(0f, 24f), 36f);
+        manager.popUpText = ui.Field(popUp, "PopUpText", new Vector2(0.5f, 0f), new Vector2(520f, 140f), new Vector2(0f, 24f), 34f);
         manager.localizedString = new LocalizedString(ui.World.Localization, UiKit.Table, "milestone_reward");
         ui.Button(popUp, "CollectButton", "milestone_collect", new Vector2(0.5f, 1f), new Vector2(240f, 70f), new Vector2(0f, -24f),
             manager.AchievementWinPopUp);
@@ -45,18 +45,18 @@ internal static class MilestonePanel
     /// <summary>A milestone's tile, its distance and reward, and the lock image over it; returns the lock image.</summary>
     private static GameObject Tile(UiKit ui, GameObject panel, int distance, Vector2 offset)
     {
-        var tile = ui.Box(panel, $"Milestone{distance}", Vector2.Zero, new Vector2(170f, 200f), offset);
+        var tile = ui.Box(panel, $"Milestone{distance}", Vector2.Zero, new Vector2(124f, 210f), offset);
         tile.AddComponent<Image>().Color = Color.FromBytes(35, 55, 95, 235);
-        ui.Field(tile, "Distance", new Vector2(0.5f, 0f), new Vector2(160f, 70f), new Vector2(0f, 20f), 48f).Text =
+        ui.Field(tile, "Distance", new Vector2(0.5f, 0f), new Vector2(120f, 60f), new Vector2(0f, 24f), 40f).Text =
             $"{distance}";
-        var reward = ui.Box(tile, "Reward", new Vector2(0.5f, 1f), new Vector2(150f, 50f), new Vector2(0f, -30f));
-        ui.Picture(reward, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(36f, 36f), MenuArt.Coin).Roundness = 1f;
-        var coins = ui.Field(reward, "Coins", new Vector2(0f, 0.5f), new Vector2(106f, 44f), new Vector2(44f, 0f), 32f);
+        var reward = ui.Box(tile, "Reward", new Vector2(0.5f, 1f), new Vector2(116f, 40f), new Vector2(0f, -30f));
+        ui.Picture(reward, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(26f, 26f), MenuArt.Coin).Roundness = 1f;
+        var coins = ui.Field(reward, "Coins", new Vector2(0f, 0.5f), new Vector2(88f, 40f), new Vector2(30f, 0f), 24f);
         coins.Text = $"+{distance}";
         coins.Alignment = TextAnchor.MiddleLeft;
 
-        var lockImage = ui.Picture(tile, $"LockImage{distance}", UiKit.Centre, new Vector2(170f, 200f), Color.FromBytes(10, 14, 26, 225));
-        ui.Caption(lockImage.GameObject, "outfit_lock", 28f);
+        var lockImage = ui.Picture(tile, $"LockImage{distance}", UiKit.Centre, new Vector2(124f, 210f), Color.FromBytes(10, 14, 26, 225));
+        ui.Caption(lockImage.GameObject, "outfit_lock", 24f);
         return lockImage.GameObject;
     }
 }

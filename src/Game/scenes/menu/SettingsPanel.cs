@@ -8,9 +8,9 @@ internal static class SettingsPanel
     public const string LanguageSlotName = "LanguageDropdownSlot";
 
     /// <returns>The language dropdown, whose choices the canvas's language component applies.</returns>
-    public static Dropdown Build(UiKit ui, GameObject canvas, MainMenuFunction menu, GraphicsQualitySetting quality)
+    public static Dropdown Build(UiKit ui, GameObject area, MainMenuFunction menu, GraphicsQualitySetting quality)
     {
-        var panel = ui.Panel(canvas, "SettingsMenu", new Vector2(760f, 560f));
+        var panel = ui.Panel(area, "SettingsMenu", new Vector2(700f, 560f));
         menu.settingsMenu = panel;
         ui.Text(panel, "Heading", "menu_settings", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 16f), 44f);
         ui.Close(panel, menu.SettingOn_Off);
@@ -40,7 +40,7 @@ internal static class SettingsPanel
         var markers = new GameObject[6];
         for (var level = 0; level < 6; level++)
         {
-            var offset = new Vector2(40f + level % 3 * 230f, 324f + level / 3 * 80f);
+            var offset = new Vector2(25f + level % 3 * 220f, 324f + level / 3 * 80f);
             buttons[level] = ui.Button(panel, $"Quality{level}Button", names[level], left, new Vector2(210f, 60f), offset,
                 actions[level], UiKit.SecondaryColor);
             markers[level] = ui.Picture(buttons[level].GameObject, "ActiveMarker", new Vector2(0.5f, 1f), new Vector2(150f, 6f),
@@ -52,8 +52,8 @@ internal static class SettingsPanel
         (quality.qualityVevyLowText, quality.qualityLowText, quality.qualityMediumText, quality.qualityHighText,
             quality.qualityVeryHighText, quality.qualityUltraText) = (markers[0], markers[1], markers[2], markers[3], markers[4], markers[5]);
 
-        ui.Text(panel, "LanguageCaption", "settings_language", left, new Vector2(260f, 60f), new Vector2(440f, 100f), 30f);
-        return LanguageDropdown.Build(ui, ui.Box(panel, LanguageSlotName, left, new Vector2(260f, 60f), new Vector2(440f, 170f)));
+        ui.Text(panel, "LanguageCaption", "settings_language", left, new Vector2(260f, 60f), new Vector2(420f, 100f), 30f);
+        return LanguageDropdown.Build(ui, ui.Box(panel, LanguageSlotName, left, new Vector2(260f, 60f), new Vector2(420f, 170f)));
     }
 
     private static GameObject Icon(UiKit ui, GameObject panel, string name, float y)

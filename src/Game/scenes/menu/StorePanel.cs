@@ -9,35 +9,35 @@ internal static class StorePanel
     public const int MagnetPrice = 120;
     public const int PinkOutfitPrice = 300;
 
-    public static void Build(UiKit ui, GameObject canvas, MainMenuFunction menu)
+    public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
-        var panel = ui.Panel(canvas, "ShopMenu", new Vector2(900f, 560f));
+        var panel = ui.Panel(area, "ShopMenu", new Vector2(700f, 560f));
         menu.shopMenu = panel;
-        ui.Text(panel, "Heading", "menu_store", new Vector2(0.5f, 0f), new Vector2(400f, 60f), new Vector2(0f, 16f), 44f);
+        ui.Text(panel, "Heading", "menu_store", new Vector2(0.5f, 0f), new Vector2(300f, 60f), new Vector2(0f, 16f), 44f);
         ui.Close(panel, menu.ShopMenu);
 
-        var wallet = ui.Box(panel, "Wallet", Vector2.Zero, new Vector2(220f, 50f), new Vector2(24f, 20f));
+        var wallet = ui.Box(panel, "Wallet", Vector2.Zero, new Vector2(180f, 50f), new Vector2(20f, 20f));
         ui.Picture(wallet, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(36f, 36f), MenuArt.Coin).Roundness = 1f;
-        menu.shopMaxCoinText = ui.Field(wallet, "ShopMaxCoin", new Vector2(0f, 0.5f), new Vector2(170f, 44f),
-            new Vector2(48f, 0f), 32f);
+        menu.shopMaxCoinText = ui.Field(wallet, "ShopMaxCoin", new Vector2(0f, 0.5f), new Vector2(134f, 44f),
+            new Vector2(46f, 0f), 32f);
         menu.shopMaxCoinText.Alignment = TextAnchor.MiddleLeft;
 
-        ui.Button(panel, "ItemsOutfitsTab", "store_items_outfits", Vector2.Zero, new Vector2(240f, 50f), new Vector2(24f, 84f),
+        ui.Button(panel, "ItemsOutfitsTab", "store_items_outfits", Vector2.Zero, new Vector2(260f, 50f), new Vector2(20f, 88f),
             menu.OutfiteShopAndItemShop, UiKit.SecondaryColor);
-        ui.Button(panel, "ToOutfitMenuButton", "store_wear_outfits", Vector2.Zero, new Vector2(240f, 50f), new Vector2(280f, 84f),
+        ui.Button(panel, "ToOutfitMenuButton", "store_wear_outfits", Vector2.Zero, new Vector2(260f, 50f), new Vector2(296f, 88f),
             menu.ShopMenuToOutFiteMenu, UiKit.SecondaryColor);
 
-        var items = ui.Box(panel, "ItemShopMenu", new Vector2(0.5f, 1f), new Vector2(840f, 360f), new Vector2(0f, -24f));
+        var items = Page(ui, panel, "ItemShopMenu");
         menu.itemShopMenu = items;
-        Entry(ui, items, "DoubleCoinEntry", "item_double_coins", new Vector2(0.25f, 0.5f), DoubleCoinPrice, Color.FromBytes(255, 200, 60),
+        Entry(ui, items, "DoubleCoinEntry", "item_double_coins", new Vector2(0.25f, 0.5f), DoubleCoinPrice, MenuArt.DoubleCoinPic,
             entry => entry.dCoin = true);
-        Entry(ui, items, "MagnetEntry", "item_magnet", new Vector2(0.75f, 0.5f), MagnetPrice, Color.FromBytes(220, 60, 60),
+        Entry(ui, items, "MagnetEntry", "item_magnet", new Vector2(0.75f, 0.5f), MagnetPrice, MenuArt.MagnetPic,
             entry => entry.mag = true);
 
-        var outfits = ui.Box(panel, "OutfiteShopMenu", new Vector2(0.5f, 1f), new Vector2(840f, 360f), new Vector2(0f, -24f));
+        var outfits = Page(ui, panel, "OutfiteShopMenu");
         outfits.SetActive(false);
         menu.outfiteShopMenu = outfits;
-        Entry(ui, outfits, "PinkOutfitEntry", "item_pink_outfit", new Vector2(0.5f, 0.5f), PinkOutfitPrice, CharacterModels.BexaPinkShirt,
+        Entry(ui, outfits, "PinkOutfitEntry", "item_pink_outfit", new Vector2(0.5f, 0.5f), PinkOutfitPrice, MenuArt.PinkOutfitPic,
             entry =>
             {
                 entry.outfit = true;
@@ -45,34 +45,44 @@ internal static class StorePanel
             });
     }
 
-    private static void Entry(UiKit ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Color color,
+    private static GameObject Page(UiKit ui, GameObject panel, string name) =>
+        ui.Box(panel, name, new Vector2(0.5f, 1f), new Vector2(660f, 396f), new Vector2(0f, -12f));
+
+    private static void Entry(UiKit ui, GameObject page, string name, string titleKey, Vector2 anchor, int price, Sprite picture,
         Action<StoreItemPrefab> kind)
     {
         // Pivoted at the middle, so entries anchored at a quarter and three quarters of the page do not overlap.
-        var box = ui.Box(page, name, anchor, new Vector2(340f, 330f), pivot: UiKit.Centre);
-        box.AddComponent<Image>().Color = Color.FromBytes(35, 55, 95, 235);
+        var box = ui.Box(page, name, anchor, new Vector2(310f, 390f), pivot: UiKit.Centre);
+        box.AddComponent<Image>().Color = UiKit.EntryColor;
         var entry = box.AddComponent<StoreItemPrefab>();
         entry.itemPrice = price;
         kind(entry);
 
-        ui.Text(box, "Title", titleKey, new Vector2(0.5f, 0f), new Vector2(300f, 44f), new Vector2(0f, 12f), 30f);
-        entry.itemImageHolder = ui.Picture(box, "ItemImage", new Vector2(0.5f, 0f), new Vector2(110f, 110f), color, new Vector2(0f, 62f));
-        var priceBox = ui.Box(box, "Price", new Vector2(0.5f, 0f), new Vector2(200f, 44f), new Vector2(0f, 180f));
+        ui.Text(box, "Title", titleKey, new Vector2(0.5f, 0f), new Vector2(290f, 44f), new Vector2(0f, 10f), 30f);
+        entry.itemImageHolder = ui.Picture(box, "ItemImage", new Vector2(0.5f, 0f), new Vector2(140f, 140f), Color.White,
+            new Vector2(0f, 58f), picture);
+        var priceBox = ui.Box(box, "Price", new Vector2(0.5f, 0f), new Vector2(180f, 44f), new Vector2(0f, 206f));
         ui.Picture(priceBox, "CoinIcon", new Vector2(0f, 0.5f), new Vector2(32f, 32f), MenuArt.Coin).Roundness = 1f;
-        entry.itemPriceText = ui.Field(priceBox, "ItemPrice", new Vector2(0f, 0.5f), new Vector2(150f, 40f), new Vector2(40f, 0f), 30f);
+        entry.itemPriceText = ui.Field(priceBox, "ItemPrice", new Vector2(0f, 0.5f), new Vector2(136f, 40f), new Vector2(40f, 0f), 30f);
         entry.itemPriceText.Alignment = TextAnchor.MiddleLeft;
 
-        entry.buyButton = ui.Button(box, "BuyButton", "", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -56f),
+        entry.buyButton = ui.Button(box, "BuyButton", "", new Vector2(0.5f, 1f), new Vector2(250f, 60f), new Vector2(0f, -64f),
             entry.buy);
-        entry.buyText = ui.SwapCaption(entry.buyButton.GameObject, "BuyText", "store_buy", 28f, true);
-        entry.notEnoughText = ui.SwapCaption(entry.buyButton.GameObject, "NotEnoughText", "store_not_enough", 22f, false);
+        entry.buyText = ui.SwapCaption(entry.buyButton.GameObject, "BuyText", "store_buy", 30f, true);
+        entry.notEnoughText = ui.SwapCaption(entry.buyButton.GameObject, "NotEnoughText", "store_not_enough", 24f, false);
 
-        var owned = ui.Box(box, "OwnButton", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -56f));
+        var owned = ui.Box(box, "OwnButton", new Vector2(0.5f, 1f), new Vector2(250f, 60f), new Vector2(0f, -64f));
         owned.AddComponent<Image>().Color = Color.FromBytes(60, 170, 90);
-        ui.Caption(owned, "store_owned", 28f);
+        ui.Caption(owned, "store_owned", 30f);
         owned.SetActive(false);
         entry.ownButton = owned;
 
-        entry.ownNumberText = ui.Field(box, "OwnNumber", new Vector2(0.5f, 1f), new Vector2(200f, 30f), new Vector2(0f, -12f), 22f);
+        // The count the entry writes, read as "You have: 3"; the outfit entry shows its owned marker instead.
+        var have = ui.Box(box, "Have", new Vector2(0.5f, 1f), new Vector2(290f, 36f), new Vector2(0f, -16f));
+        if (entry.pinky) have.SetActive(false);
+        ui.Text(have, "HaveCaption", "store_you_have", new Vector2(0.5f, 0.5f), new Vector2(150f, 36f), new Vector2(-68f, 0f), 24f)
+            .Alignment = TextAnchor.MiddleRight;
+        entry.ownNumberText = ui.Field(have, "OwnNumber", new Vector2(0.5f, 0.5f), new Vector2(120f, 36f), new Vector2(68f, 0f), 26f);
+        entry.ownNumberText.Alignment = TextAnchor.MiddleLeft;
     }
 }

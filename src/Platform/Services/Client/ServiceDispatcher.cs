@@ -22,11 +22,29 @@ public sealed class ServiceDispatcher
 
     public Log Log => _log;
 
+    public Clock Clock => _clock;
+
+    /// <summary>Runs <paramref name="step"/> on the main thread once a frame from the next frame on, while it answers true.</summary>
+    public void EveryFrame(Func<bool> step)
+    {
+        SendOrPostCallback? tick = null;
+        tick = _ =>
+        {
+            var again = false;
+            Guard(() => again = step());
+            if (again) _context.Post(tick!, null);
+        };
+        _context.Post(tick, null);
+    }
+
     /// <summary>The frame whose task step may first see an answer asked for now.</summary>
     private long Asked => _clock.Frame;
 
-    /// <summary>Completes the returned task on the main thread once the work is over; <paramref name="before"/> runs first there (events).</summary>
-    public Task<T> Deliver<T>(Task<T> work, Action<T>? before = null)
+    /// <summary>
+    /// Completes the returned task on the main thread once the work is over; <paramref name="before"/> (or
+    /// <paramref name="beforeFailure"/>) runs first there, for state changes and events.
+    /// </summary>
+    public Task<T> Deliver<T>(Task<T> work, Action<T>? before = null, Action<Exception>? beforeFailure = null)
     {
         var asked = Asked;
         var answer = new TaskCompletionSource<T>();
@@ -39,7 +57,11 @@ public sealed class ServiceDispatcher
                 answer.TrySetResult(done.Result);
             }
             else if (done.IsCanceled) answer.TrySetCanceled();
-            else answer.TrySetException(done.Exception!.InnerExceptions);
+            else
+            {
+                Guard(() => beforeFailure?.Invoke(done.Exception!.InnerException!));
+                answer.TrySetException(done.Exception!.InnerExceptions);
+            }
         }), CancellationToken.None, TaskContinuationOptions.ExecuteSynchronously, TaskScheduler.Default);
         return answer.Task;
     }

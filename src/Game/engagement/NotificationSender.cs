@@ -1,0 +1,29 @@
+using YelkRun.Platform.Localization;
+
+namespace Vusk;
+
+/// <summary>One reminder attempt: the cooldown, the schedule with its log lines, and the stored time.</summary>
+public static class NotificationSender
+{
+    public static void Send(World world, StringTable? table)
+    {
+        var log = world.Log;
+        if (table is null)
+        {
+            log.Warning("[Notification] No table provided to Send()");
+            return;
+        }
+        if (!NotificationManager.IsCooldownComplete(world))
+        {
+            log.Info("[Notification] Cooldown active — skipping notification.");
+            return;
+        }
+
+        var correlationId = Guid.NewGuid().ToString("N");
+        log.Info("[Notification] Scheduling started | CID=" + correlationId);
+        var id = NotificationManager.SendAndroidNotification(world, table, correlationId);
+        log.Info($"[Notification] Tarsk Notification ID={id} | CID={correlationId}");
+        // Stored also after a failed schedule, so the next attempt waits a full day.
+        NotificationManager.SaveNotificationTimestamp(world);
+    }
+}

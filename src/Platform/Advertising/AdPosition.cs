@@ -1,0 +1,7 @@
+namespace YelkRun.Platform.Advertising;
+
+public enum AdPosition
+{
+    Top,
+    Bottom,
+}

@@ -1,0 +1,6 @@
+namespace YelkRun.Platform.Advertising.Consent;
+
+public sealed class ConsentDebugSettings
+{
+    public DebugGeography DebugGeography { get; init; }
+}

@@ -1,0 +1,8 @@
+namespace YelkRun.Platform.Advertising.Consent;
+
+public enum PrivacyOptionsRequirementStatus
+{
+    Unknown = 0,
+    NotRequired = 1,
+    Required = 2,
+}

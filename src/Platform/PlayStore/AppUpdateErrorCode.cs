@@ -1,0 +1,7 @@
+namespace YelkRun.Platform.PlayStore;
+
+public enum AppUpdateErrorCode
+{
+    NoError,
+    ErrorUnknown,
+}

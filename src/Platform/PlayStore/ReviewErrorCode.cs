@@ -1,0 +1,9 @@
+namespace YelkRun.Platform.PlayStore;
+
+public enum ReviewErrorCode
+{
+    NoError,
+    ErrorRequestingFlow,
+    ErrorLaunchingFlow,
+    PlayStoreNotFound,
+}

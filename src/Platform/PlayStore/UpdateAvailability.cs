@@ -1,0 +1,9 @@
+namespace YelkRun.Platform.PlayStore;
+
+public enum UpdateAvailability
+{
+    Unknown,
+    UpdateNotAvailable,
+    UpdateAvailable,
+    DeveloperTriggeredUpdateInProgress,
+}

@@ -1,0 +1,87 @@
+using YelkRun.Platform.Runtime;
+using YelkRun.Services;
+using YelkRun.Services.Api;
+
+namespace YelkRun.Platform.Services.Client;
+
+/// <summary>
+/// The game's side of the online game services over a services contract (in process, or a server later). It
+/// keeps the session of one profile, whose token file lives in that profile's folder. Owns the contract's
+/// services when it made them.
+/// </summary>
+public sealed class GameServicesClient : IGameServices, IDisposable
+{
+    private readonly IGameServicesApi _api;
+    private readonly IDisposable? _owned;
+    private readonly UserReportingClient _reports;
+    private Task? _starting;
+
+    public GameServicesClient(IGameServicesApi api, ServiceCalls calls, string profileFolder, IDisposable? owned = null,
+        IReadOnlyDictionary<string, string>? facts = null)
+    {
+        _api = api;
+        _owned = owned;
+        Calls = calls;
+        var auth = new AuthenticationClient(api, calls, new SessionTokenFile(profileFolder, calls.Dispatcher.Log), IsInitialized);
+        Authentication = auth;
+        CloudSave = new CloudSaveClient(api, auth);
+        Leaderboards = new LeaderboardsClient(api, auth);
+        var reportFacts = new Dictionary<string, string>(facts ?? new Dictionary<string, string>()) { ["Project"] = api.ProjectId };
+        _reports = new UserReportingClient(api, calls, auth, IsInitialized, reportFacts);
+        Providers = new ProvidersClient(api, calls);
+        PlayerAccounts = new UnavailablePlayerAccounts(calls);
+        GooglePlayGames = new UnavailableGooglePlayGames(calls.Dispatcher);
+    }
+
+    /// <summary>
+    /// The in-process services of a world: the database "services/services.db" in <paramref name="servicesFolder"/>
+    /// (shared by every profile), the session in <paramref name="profileFolder"/>.
+    /// </summary>
+    public static GameServicesClient InProcess(World world, string servicesFolder, string profileFolder, bool background = false,
+        ServicesOptions? options = null)
+    {
+        var services = GameServices.InDataFolder(servicesFolder, options);
+        var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
+        var facts = new Dictionary<string, string>
+        {
+            ["Version"] = world.Device.ApplicationVersion,
+            ["System"] = world.Device.OperatingSystem,
+        };
+        return new GameServicesClient(services, calls, profileFolder, services, facts);
+    }
+
+    public ServiceCalls Calls { get; }
+
+    public ServicesState State { get; private set; }
+
+    public string ProjectId => _api.ProjectId;
+
+    public IAuthenticationService Authentication { get; }
+    public ICloudSaveService CloudSave { get; }
+    public ILeaderboardsService Leaderboards { get; }
+    public IUserReportingService UserReporting => _reports;
+    public IPlayerAccountsService PlayerAccounts { get; set; }
+    public IGooglePlayGames GooglePlayGames { get; set; }
+    public IIdentityProviders Providers { get; }
+
+    public Task InitializeAsync()
+    {
+        if (State == ServicesState.Initialized) return Calls.Dispatcher.Deliver(Task.CompletedTask);
+        if (_starting is not null) return _starting;
+        State = ServicesState.Initializing;
+        _starting = Calls.Dispatcher.Deliver(Task.CompletedTask, () =>
+        {
+            State = ServicesState.Initialized;
+            _starting = null;
+        });
+        return _starting;
+    }
+
+    private bool IsInitialized() => State == ServicesState.Initialized;
+
+    public void Dispose()
+    {
+        _reports.Dispose();
+        _owned?.Dispose();
+    }
+}

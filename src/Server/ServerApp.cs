@@ -1,0 +1,62 @@
+using Microsoft.AspNetCore.Builder;
+using Microsoft.AspNetCore.Hosting;
+using Microsoft.AspNetCore.Http;
+using Microsoft.AspNetCore.Http.Features;
+using Microsoft.AspNetCore.Routing;
+using Microsoft.Extensions.Logging;
+using YelkRun.Server.Storage;
+using YelkRun.Services;
+using YelkRun.Services.Api;
+using YelkRun.Services.Faults;
+using YelkRun.Services.Remote;
+using YelkRun.Services.Storage;
+
+namespace YelkRun.Server;
+
+/// <summary>
+/// Builds the services server: the services on the configured store, the HTTP protocol, body limits, the
+/// failure answers and the sign-in limiter. Tests build it with their own clock, fault plan and store.
+/// </summary>
+public static class ServerApp
+{
+    public static WebApplication Build(string[] args, ServerSettings? settings = null, IServiceStore? store = null,
+        ServicesOptions? options = null, FaultPlan? faults = null)
+    {
+        var builder = WebApplication.CreateSlimBuilder(args);
+        settings ??= builder.Configuration.GetSection("YelkRun").Get<ServerSettings>() ?? new ServerSettings();
+        options ??= new ServicesOptions();
+        builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        builder.WebHost.ConfigureKestrel(kestrel =>
+        {
+            kestrel.AddServerHeader = false;
+            kestrel.Limits.MaxRequestBodySize = settings.MaxReportBytes;
+            kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
+            kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
+            kestrel.Limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(1024, TimeSpan.FromSeconds(5));
+        });
+        builder.Services.ConfigureHttpJsonOptions(json => ServicesJson.Configure(json.SerializerOptions));
+        builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
+        var services = new GameServices(store ?? StoreFactory.Open(settings), options, faults);
+        builder.Services.AddSingleton(services);
+        builder.Services.AddSingleton<IGameServicesApi>(services);
+        builder.Services.AddSingleton(settings);
+        builder.Services.AddSingleton(new SignInLimiter(settings, options.Clock));
+
+        var app = builder.Build();
+        app.Lifetime.ApplicationStopped.Register(services.Dispose);
+        app.Use((context, next) =>
+        {
+            // Only user reports carry pictures; every other call is small.
+            if (!context.Request.Path.StartsWithSegments(ApiRoutes.Reports) &&
+                context.Features.Get<IHttpMaxRequestBodySizeFeature>() is { IsReadOnly: false } limit)
+            {
+                limit.MaxRequestBodySize = settings.MaxRequestBytes;
+            }
+            context.Response.Headers[ServicesJson.ProjectHeader] = services.ProjectId;
+            return next(context);
+        });
+        app.UseMiddleware<FailureMiddleware>();
+        ServicesEndpoints.Map(app);
+        return app;
+    }
+}

@@ -1,0 +1,31 @@
+namespace YelkRun.Server;
+
+/// <summary>
+/// How a server is set up, from its configuration (appsettings, environment variables "YELKRUN_...", or
+/// command-line "--Store=postgres"). The connection string is a secret: it is never logged.
+/// </summary>
+public sealed class ServerSettings
+{
+    /// <summary>"sqlite" for one server, "postgres" for several instances behind one address.</summary>
+    public string Store { get; init; } = "sqlite";
+
+    /// <summary>The SQLite file; by default "services.db" in the working folder.</summary>
+    public string SqlitePath { get; init; } = "services.db";
+
+    /// <summary>The Npgsql connection string when <see cref="Store"/> is "postgres".</summary>
+    public string? PostgresConnection { get; init; }
+
+    /// <summary>The largest request body in bytes; user reports carry screenshots.</summary>
+    public long MaxReportBytes { get; init; } = 32L * 1024 * 1024;
+
+    /// <summary>The largest body of every other request.</summary>
+    public long MaxRequestBytes { get; init; } = 64 * 1024;
+
+    /// <summary>Sign-in attempts one account or one address may make per <see cref="SignInWindow"/>.</summary>
+    public int SignInAttempts { get; init; } = 10;
+
+    /// <summary>Sign-in attempts per address per window; higher, since players share addresses.</summary>
+    public int SignInAttemptsPerAddress { get; init; } = 60;
+
+    public TimeSpan SignInWindow { get; init; } = TimeSpan.FromMinutes(1);
+}

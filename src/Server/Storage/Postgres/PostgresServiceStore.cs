@@ -1,0 +1,93 @@
+using System.Data;
+using Npgsql;
+using YelkRun.Services.Storage;
+
+namespace YelkRun.Server.Storage.Postgres;
+
+/// <summary>
+/// The services' store on PostgreSQL, which several server instances share. Each operation is one transaction on
+/// a pooled connection; one that loses a race with another instance (a name taken at the same moment, a
+/// deadlock) runs again, so its checks see the other's result. The schema is brought up to date at the first
+/// operation. The connection string is a secret and appears in no message.
+/// </summary>
+public sealed class PostgresServiceStore : IServiceStore
+{
+    private const int Attempts = 5;
+
+    private readonly NpgsqlDataSource _source;
+    private readonly Lock _gate = new();
+    private bool _migrated;
+
+    public PostgresServiceStore(string connectionString)
+    {
+        try
+        {
+            _source = NpgsqlDataSource.Create(connectionString);
+        }
+        catch (ArgumentException bad)
+        {
+            throw new StoreUnavailableException("The PostgreSQL connection setting cannot be read.", bad);
+        }
+    }
+
+    public T Write<T>(Func<IStoreTransaction, T> work) => Run(work, readOnly: false);
+
+    public T Read<T>(Func<IStoreTransaction, T> work) => Run(work, readOnly: true);
+
+    private T Run<T>(Func<IStoreTransaction, T> work, bool readOnly)
+    {
+        for (var attempt = 1; ; attempt++)
+        {
+            try
+            {
+                EnsureSchema();
+                using var connection = _source.OpenConnection();
+                using var transaction = connection.BeginTransaction(readOnly ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted);
+                var result = work(new PostgresStoreTransaction(connection, transaction, readOnly));
+                transaction.Commit();
+                return result;
+            }
+            catch (PostgresException raced) when (attempt < Attempts && IsRace(raced.SqlState))
+            {
+            }
+            catch (PostgresException failure)
+            {
+                throw Translate(failure);
+            }
+            catch (NpgsqlException failure)
+            {
+                throw new StoreUnavailableException("The services database cannot be reached.", failure);
+            }
+            catch (TimeoutException failure)
+            {
+                throw new StoreUnavailableException("The services database did not answer in time.", failure);
+            }
+        }
+    }
+
+    private static bool IsRace(string state) => state is PostgresErrorCodes.UniqueViolation or
+        PostgresErrorCodes.SerializationFailure or PostgresErrorCodes.DeadlockDetected;
+
+    private static Exception Translate(PostgresException failure) => failure.SqlState switch
+    {
+        PostgresErrorCodes.UniqueViolation => new StoreConflictException("Another writer took that name first.", failure),
+        PostgresErrorCodes.DiskFull => new StoreUnavailableException("The disk holding the services database is full.", failure),
+        PostgresErrorCodes.InvalidPassword or PostgresErrorCodes.InvalidAuthorizationSpecification =>
+            new StoreUnavailableException("The services database refused the server's credentials.", failure),
+        _ => new StoreUnavailableException($"The services database failed ({failure.SqlState}).", failure),
+    };
+
+    private void EnsureSchema()
+    {
+        if (_migrated) return;
+        lock (_gate)
+        {
+            if (_migrated) return;
+            using var connection = _source.OpenConnection();
+            PostgresSchema.Migrate(connection);
+            _migrated = true;
+        }
+    }
+
+    public void Dispose() => _source.Dispose();
+}

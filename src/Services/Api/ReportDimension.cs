@@ -1,0 +1,3 @@
+namespace YelkRun.Services.Api;
+
+public sealed record ReportDimension(string Name, string Value);

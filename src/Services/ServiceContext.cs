@@ -1,0 +1,40 @@
+using YelkRun.Services.Api;
+using YelkRun.Services.Faults;
+using YelkRun.Services.Security;
+using YelkRun.Services.Storage;
+
+namespace YelkRun.Services;
+
+/// <summary>What every part of the services shares: the store, the options, the password hasher, the fault plan.</summary>
+internal sealed class ServiceContext
+{
+    public ServiceContext(IServiceStore store, ServicesOptions options, FaultPlan faults)
+    {
+        Store = store;
+        Options = options;
+        Faults = faults;
+        Passwords = new PasswordHasher(options.PasswordIterations);
+    }
+
+    public IServiceStore Store { get; }
+    public ServicesOptions Options { get; }
+    public FaultPlan Faults { get; }
+    public PasswordHasher Passwords { get; }
+
+    public DateTimeOffset Now => Options.Clock.GetUtcNow();
+
+    public long NowMs => Now.ToUnixTimeMilliseconds();
+
+    public static string NewId() => Guid.NewGuid().ToString("N");
+
+    /// <summary>The signed-in player of an access token, inside an operation's transaction.</summary>
+    public PlayerRow Authorize(IStoreTransaction tx, string? accessToken)
+    {
+        if (!Tokens.Plausible(accessToken)) throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
+        var session = tx.FindSessionByAccess(Tokens.Hash(accessToken!))
+            ?? throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
+        if (Faults.TakeExpiry() || session.AccessExpiresAt <= NowMs)
+            throw ServiceFailure.Auth(FailureCodes.SessionExpired, Messages.SessionExpired);
+        return tx.FindPlayer(session.PlayerId) ?? throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
+    }
+}

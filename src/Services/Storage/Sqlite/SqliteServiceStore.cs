@@ -1,0 +1,121 @@
+using Microsoft.Data.Sqlite;
+
+namespace YelkRun.Services.Storage.Sqlite;
+
+/// <summary>
+/// The services' store in one SQLite file (write-ahead log, one transaction per operation). The file is opened and
+/// brought to the latest schema at the first operation, so a damaged or locked file fails that operation only.
+/// </summary>
+public sealed class SqliteServiceStore : IServiceStore
+{
+    public const string DefaultRelativePath = "services/services.db";
+
+    private readonly string _connectionString;
+    private readonly Lock _gate = new();
+    private bool _migrated;
+    private bool _disposed;
+
+    /// <param name="busyTimeout">How long an operation waits for another program's lock before it fails.</param>
+    public SqliteServiceStore(string path, TimeSpan? busyTimeout = null)
+    {
+        Path = System.IO.Path.GetFullPath(path);
+        _connectionString = new SqliteConnectionStringBuilder
+        {
+            DataSource = Path,
+            Mode = SqliteOpenMode.ReadWriteCreate,
+            Pooling = true,
+            DefaultTimeout = (int)Math.Ceiling((busyTimeout ?? TimeSpan.FromSeconds(3)).TotalSeconds),
+        }.ToString();
+    }
+
+    public string Path { get; }
+
+    /// <summary>The store in the services folder of a data folder.</summary>
+    public static SqliteServiceStore InDataFolder(string dataFolder) =>
+        new(System.IO.Path.Combine(dataFolder, DefaultRelativePath));
+
+    public T Write<T>(Func<IStoreTransaction, T> work) => Run(work, deferred: false);
+
+    public T Read<T>(Func<IStoreTransaction, T> work) => Run(work, deferred: true);
+
+    private T Run<T>(Func<IStoreTransaction, T> work, bool deferred)
+    {
+        ObjectDisposedException.ThrowIf(_disposed, this);
+        try
+        {
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction(deferred);
+            var result = work(new SqliteStoreTransaction(connection, transaction));
+            transaction.Commit();
+            return result;
+        }
+        catch (SqliteException failure)
+        {
+            throw Translate(failure);
+        }
+    }
+
+    private SqliteConnection Open()
+    {
+        EnsureFile();
+        var connection = new SqliteConnection(_connectionString);
+        try
+        {
+            connection.Open();
+            using var pragmas = connection.CreateCommand();
+            pragmas.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA cache_size = -16384;";
+            pragmas.ExecuteNonQuery();
+            return connection;
+        }
+        catch
+        {
+            connection.Dispose();
+            throw;
+        }
+    }
+
+    private void EnsureFile()
+    {
+        if (_migrated) return;
+        lock (_gate)
+        {
+            if (_migrated) return;
+            try
+            {
+                Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
+            }
+            catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+            {
+                throw new StoreUnavailableException($"The services folder cannot be made: {failure.Message}", failure);
+            }
+            using var connection = new SqliteConnection(_connectionString);
+            connection.Open();
+            using (var wal = connection.CreateCommand())
+            {
+                wal.CommandText = "PRAGMA journal_mode = WAL;";
+                wal.ExecuteNonQuery();
+            }
+            SqliteSchema.Migrate(connection);
+            _migrated = true;
+        }
+    }
+
+    private Exception Translate(SqliteException failure) => failure.SqliteErrorCode switch
+    {
+        5 or 6 => new StoreUnavailableException("The services database is locked by another program; try again.", failure),
+        11 or 26 => new StoreUnavailableException("The services database is damaged and cannot be read.", failure),
+        13 => new StoreUnavailableException("The disk holding the services database is full.", failure),
+        8 or 14 or 23 => new StoreUnavailableException("The services database cannot be opened for writing.", failure),
+        19 => new StoreConflictException("Another writer took that name first.", failure),
+        _ => new StoreUnavailableException($"The services database failed: {failure.Message}", failure),
+    };
+
+    /// <summary>Closes the pooled connections, so the file can be moved or deleted.</summary>
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        using var connection = new SqliteConnection(_connectionString);
+        SqliteConnection.ClearPool(connection);
+    }
+}

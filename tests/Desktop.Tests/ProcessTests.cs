@@ -1,0 +1,96 @@
+namespace YelkRun.Tests.Desktop;
+
+/// <summary>The executable under the signals and clashes a player's system brings.</summary>
+public sealed class ProcessTests : IDisposable
+{
+    private const string Forever = "100000000";
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("yelkrun-process-").FullName;
+
+    private string SavePath => _folder + SaveFile.FileName;
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    [InlineData("HUP")]
+    public void A_termination_signal_in_headless_mode_runs_the_quit_steps_and_writes_the_quit_save(string signal)
+    {
+        SaveFile.Write(SavePath, new PlayerData { allCoins = 31, hasSetLocalBool = true, runDis = 12 });
+        using var game = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
+        game.WaitFor("SaveManager Set");
+
+        game.Signal(signal);
+
+        Assert.Equal(0, game.Exit());
+        var output = game.Output;
+        var quitting = output.IndexOf($"Quitting on SIG{signal}", StringComparison.Ordinal);
+        Assert.True(quitting >= 0, output);
+        Assert.Contains(" INFO  Saved", output[quitting..]);
+        Assert.Equal((31, 12), (SaveFile.Read(SavePath).allCoins, SaveFile.Read(SavePath).runDis));
+        Assert.DoesNotContain(" ERROR ", output);
+    }
+
+    [Fact]
+    public void A_second_process_on_the_same_data_folder_says_it_is_in_use_and_leaves_the_first_ones_log_alone()
+    {
+        using var first = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
+        first.WaitFor("SaveManager Set");
+        var log = Path.Combine(_folder, "YelkRun.log");
+        var firstLog = ReadShared(log);
+
+        using var second = new GameProcess("--headless", "--frames", "10", "--data-dir", _folder);
+
+        Assert.Equal(2, second.Exit());
+        Assert.Contains("in use by another YelkRun process", second.Errors);
+        Assert.StartsWith(firstLog, ReadShared(log));
+        first.Signal("TERM");
+        Assert.Equal(0, first.Exit());
+    }
+
+    public static TheoryData<string[]> BadCommandLines => new()
+    {
+        new[] { "--headless", "--frames", "10", "--frames", "20" },
+        new[] { "--frames", "10", "--screenshot", "/dev/null/inside/shot.png" },
+        new[] { "--headless", "--frames", "10", "--profile", "../other" },
+        new[] { "--headless", "--frames", "10", "--profile", "a/b" },
+    };
+
+    [Fact]
+    public void A_profile_runs_beside_the_main_player_with_a_save_and_log_of_its_own()
+    {
+        using var first = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
+        first.WaitFor("SaveManager Set");
+
+        using var second = new GameProcess("--headless", "--frames", "30", "--data-dir", _folder, "--profile", "second_player");
+
+        Assert.Equal(0, second.Exit());
+        var profile = Path.Combine(_folder, "profiles", "second_player");
+        Assert.True(File.Exists(profile + SaveFile.FileName));
+        Assert.True(File.Exists(Path.Combine(profile, "YelkRun.log")));
+        first.Signal("TERM");
+        Assert.Equal(0, first.Exit());
+    }
+
+    [Theory]
+    [MemberData(nameof(BadCommandLines))]
+    public void A_command_line_that_cannot_work_exits_with_code_2_before_the_run(string[] args)
+    {
+        using var game = new GameProcess([.. args, "--data-dir", _folder]);
+
+        Assert.Equal(2, game.Exit());
+        Assert.StartsWith("YelkRun: ", game.Errors);
+        Assert.False(File.Exists(Path.Combine(_folder, "YelkRun.log")));
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { }
+    }
+
+    private static string ReadShared(string path)
+    {
+        using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.ReadWrite);
+        return new StreamReader(stream).ReadToEnd();
+    }
+}

@@ -1,0 +1,29 @@
+using YelkRun.Testing;
+
+namespace YelkRun.Tests;
+
+/// <summary>
+/// The shared test host set up for the game: the shipped string tables ready at once, and the game's process-wide
+/// registrations cleared before the world starts and again when it ends.
+/// </summary>
+internal static class GameHost
+{
+    public static TestHost Create(TestHostOptions? options = null)
+    {
+        options ??= new TestHostOptions();
+        GameRegistrations.Reset();
+        var prepare = options.PrepareFolder;
+        var host = new TestHost(options with
+        {
+            Localization = options.Localization ?? GameLocales.Ready(),
+            // A player who answered the reminder question on an earlier launch: it does not cover the menu.
+            PrepareFolder = folder =>
+            {
+                Engagement.ReminderQuestion.Answer(folder);
+                prepare?.Invoke(folder);
+            },
+        });
+        GameRegistrations.ResetWhenEnded(host.World);
+        return host;
+    }
+}
