@@ -230,7 +230,7 @@ public sealed class AccountSessionTests : IDisposable
     {
         var dialog = menu.World.Modals.Current ?? throw new InvalidOperationException("No dialog is shown.");
         (dialog.Fields[0].Text, dialog.Fields[1].Text) = (name, password);
-        dialog.Press(create ? "Create account" : "Sign in");
+        menu.OnMainThread(() => dialog.Press(create ? "Create account" : "Sign in"));
         menu.Step(3);
     }
 
@@ -238,11 +238,11 @@ public sealed class AccountSessionTests : IDisposable
     {
         menu.Loop.StepUntil(() => menu.World.Modals.IsOpen);
         var dialog = menu.World.Modals.Current!;
-        if (dialog.Buttons.Any(button => button.Label == account)) dialog.Press(account);
+        if (dialog.Buttons.Any(button => button.Label == account)) menu.OnMainThread(() => dialog.Press(account));
         else
         {
             dialog.Fields[0].Text = account;
-            dialog.Press("Use another account");
+            menu.OnMainThread(() => dialog.Press("Use another account"));
         }
         menu.Step(3);
     }

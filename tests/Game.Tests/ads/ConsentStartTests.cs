@@ -119,6 +119,23 @@ public sealed class ConsentStartTests
     }
 
     [Fact]
+    public void With_no_ads_for_video_consent_and_the_mediation_keys_are_set_but_the_service_never_starts()
+    {
+        using var ads = new AdsWorld();
+        ads.Manager.noAdForVidoe = true;
+        ads.Answer(ConsentForm.Consent);
+        ads.Seconds(2);
+        ads.Manager.LoadBannerAd();
+        ads.World.FindObjectOfType<NoAdForReport>()!.LoadBannerAd();
+        ads.Seconds(2);
+
+        Assert.Equal(true, ads.World.Ads.Mediation.Get("gdpr.consent"));
+        Assert.False(ads.World.Ads.IsInitialized);
+        Assert.Null(ads.Manager.BannerView);
+        Assert.Equal((0, 0), (ads.Count("Loading banner ad."), ads.Count("Loading the interstitial ad.")));
+    }
+
+    [Fact]
     public void A_failed_consent_update_is_reported_on_the_error_list_and_in_the_pop_up_and_starts_nothing()
     {
         using var ads = new AdsWorld(faults: new Platform.Advertising.AdFaultPlan { ConsentUpdateError = "offline" });

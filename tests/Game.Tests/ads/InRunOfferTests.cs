@@ -72,6 +72,30 @@ public sealed class InRunOfferTests
         Assert.Empty(ads.LogLines.Errors);
     }
 
+    public static TheoryData<AdFaultPlan, int> WorkerThreadEvents => new()
+    {
+        { new AdFaultPlan { EventsOnWorkerThread = true }, 0 },
+        { new AdFaultPlan { MainThreadOptionThrows = true }, 1 },
+    };
+
+    [Theory]
+    [MemberData(nameof(WorkerThreadEvents))]
+    public void Events_raised_on_worker_threads_still_pay_the_reward_on_the_main_thread(AdFaultPlan faults, int optionErrors)
+    {
+        using var ads = InRun(faults);
+        Show(ads.Buttons, "heart");
+        ads.Seconds(5.1);
+        ads.Dialog!.Buttons[^1].Click();
+        ads.Loop.Step();
+
+        Assert.Equal(1, ads.Run.inventory.hearts);
+        Assert.Equal(1, ads.Count("heart added to use when u crash"));
+        Assert.False(ads.Run.isPause);
+        Assert.Equal(optionErrors, ads.LogLines.Errors.Count(e =>
+            e.StartsWith("[Error AdManager.Start] Failed to set RaiseAdEventsOnTarskMainThread. ", StringComparison.Ordinal)));
+        Assert.Equal(optionErrors, ads.LogLines.Errors.Count());
+    }
+
     [Fact]
     public void Closing_early_pays_nothing_and_a_later_advertisement_pays_only_its_own_reward()
     {

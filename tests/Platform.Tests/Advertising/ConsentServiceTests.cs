@@ -54,6 +54,28 @@ public sealed class ConsentServiceTests
         Assert.Equal((answer, true), (nextLaunch.Ads.Consent.Answer, nextLaunch.Ads.Consent.CanRequestAds()));
     }
 
+    [Theory]
+    [InlineData(new[] { 2, 0 }, ConsentAnswer.Consented)]
+    [InlineData(new[] { 2, 1 }, ConsentAnswer.Declined)]
+    [InlineData(new[] { 2, 2, 1 }, ConsentAnswer.Declined)]
+    public void Manage_options_leads_to_the_same_two_answers_and_back_to_the_form(int[] presses, ConsentAnswer answer)
+    {
+        using var world = new AdServiceWorld();
+        var consent = Updated(world);
+        var completions = 0;
+        consent.LoadAndShowConsentFormIfRequired(_ => completions++);
+        world.Loop.Step();
+
+        foreach (var press in presses)
+        {
+            Assert.True(world.World.Modals.Current!.Buttons[press].Click());
+            world.Loop.Step();
+        }
+
+        Assert.Equal((answer, 1), (consent.Answer, completions));
+        Assert.Null(world.World.Modals.Current);
+    }
+
     [Fact]
     public void Closing_the_form_without_a_choice_leaves_requests_forbidden()
     {

@@ -32,16 +32,20 @@ internal static class AdsMenuBuilder
         privacy._consentController = controller;
 
         var settings = SceneField.Get(menu.settingsMenu, nameof(menu.settingsMenu));
-        var size = new Vector2(330f, 48f);
+        // Side by side along the panel's bottom, whatever its width.
+        var width = settings.GetComponent<UiRect>()?.SizeDelta.X ?? 700f;
+        var size = new Vector2((width - 70f) / 2f, 48f);
         var fonts = SceneField.Get(menu.normalCan?.GetComponent<SetFont>(), "menu canvas fonts");
-        controller._privacyButton = ui.Button(settings, PrivacyOptionsButtonName, "settings_privacy_options", Vector2.Zero, size,
-            new Vector2(40f, 488f), privacy.OpenPrivacyOptions, UiKit.SecondaryColor);
-        ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", Vector2.Zero, size, new Vector2(390f, 488f),
+        controller._privacyButton = ui.Button(settings, PrivacyOptionsButtonName, "settings_privacy_options", new Vector2(0f, 1f), size,
+            new Vector2(25f, -20f), privacy.OpenPrivacyOptions, UiKit.SecondaryColor);
+        // Usable once the consent service says the options are required where the player is.
+        controller._privacyButton.Interactable = false;
+        ui.Button(settings, ResetConsentButtonName, "settings_privacy_reset", new Vector2(1f, 1f), size, new Vector2(-25f, -20f),
             privacy.ResetPrivacy, UiKit.SecondaryColor);
         if (world.Device.IsDevelopmentBuild || BuildFlavour.IsDevelopment)
         {
-            ui.Button(settings, AdInspectorButtonName, "ad_inspector_title", Vector2.Zero, new Vector2(260f, 56f),
-                new Vector2(440f, 244f), manager.OpenAdInspector, UiKit.CloseColor);
+            ui.Button(settings, AdInspectorButtonName, "ad_inspector_title", new Vector2(1f, 0f), new Vector2(230f, 48f),
+                new Vector2(-25f, 250f), manager.OpenAdInspector, UiKit.CloseColor);
         }
 
         fonts.tmpTextChangeList.AddRange(settings.GetComponentsInChildren<LocalizedLabel>(includeInactive: true)
