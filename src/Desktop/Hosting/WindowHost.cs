@@ -18,7 +18,9 @@ internal static class WindowHost
     public static bool Run(GameSession session, HostOptions options, QuitSignals signals)
     {
         var log = session.Log;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampled window: with a software renderer it costs more than the whole scene (the top levels
+        // smooth edges by drawing the world larger instead).
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
