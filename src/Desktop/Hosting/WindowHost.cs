@@ -35,7 +35,8 @@ internal static class WindowHost
         {
             // Escape is the game's back key, not a way to close the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
+            // The host paces the frames itself: raylib's own wait overshoots and a 60 fps cap ran at about 58.
+            Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(320, 180);
             using var parts = new WindowParts(session.World, log);
             return Loop(session.World, parts, options, signals, soak, log);
@@ -56,6 +57,7 @@ internal static class WindowHost
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         var ok = true;
+        var pacer = options.Uncapped ? null : new FramePacer(FramesPerSecond);
         while (true)
         {
             if (Raylib.WindowShouldClose()) world.Quit();
@@ -84,6 +86,7 @@ internal static class WindowHost
             stats.FrameDone(clock.Elapsed.TotalSeconds - frameStart);
             if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             Raylib.EndDrawing();
+            pacer?.Wait();
             startup.FrameShown(parts.Fonts, log);
             if (lastFrame || soak?.AfterFrame(world, log) == true) world.Quit();
         }
