@@ -53,9 +53,10 @@ internal static class Program
         {
             try
             {
+                var soak = options.SoakLoads is { } loads ? new SceneSoak(loads) : null;
                 var ok = options.Headless
-                    ? HeadlessHost.Run(session, options.Frames ?? 0, signals)
-                    : WindowHost.Run(session, options, signals);
+                    ? HeadlessHost.Run(session, options.Frames ?? int.MaxValue, signals, soak)
+                    : WindowHost.Run(session, options, signals, soak);
                 var failures = session.World.Notices.Failures;
                 if (failures > 0) session.Log.Error($"The run ends as failed: {failures} notice(s) of failure, the last: {session.World.Notices.Latest}");
                 return ok && failures == 0 ? 0 : Failed;

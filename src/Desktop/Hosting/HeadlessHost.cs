@@ -1,3 +1,4 @@
+using YelkRun.Desktop.Benchmarks;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
@@ -5,7 +6,7 @@ namespace YelkRun.Desktop.Hosting;
 /// <summary>Runs the real scenes with no window on the simulated 1/60 s clock, then quits the normal way.</summary>
 internal static class HeadlessHost
 {
-    public static bool Run(GameSession session, int frames, QuitSignals signals)
+    public static bool Run(GameSession session, int frames, QuitSignals signals, SceneSoak? soak = null)
     {
         var world = session.World;
         var loop = new HeadlessLoop(world);
@@ -17,6 +18,7 @@ internal static class HeadlessHost
                 break;
             }
             loop.Step();
+            if (soak?.AfterFrame(world, session.Log) == true) break;
         }
         if (!world.HasQuit)
         {

@@ -18,6 +18,7 @@ internal sealed record HostOptions
           --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
           --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
           --bench               print benchmark figures and exit
+          --soak N              load the menu and the run scene in turn N times, logging the resident memory
           --help                show this text
         """;
 
@@ -35,6 +36,7 @@ internal sealed record HostOptions
     public Uri? Services { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Bench { get; private init; }
+    public int? SoakLoads { get; private init; }
     public bool Help { get; private init; }
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -57,6 +59,7 @@ internal sealed record HostOptions
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--uncapped" => options with { Uncapped = true },
                 "--bench" => options with { Bench = true },
+                "--soak" => options with { SoakLoads = Count(arg, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"unknown argument '{arg}'."),
             };
@@ -66,10 +69,12 @@ internal sealed record HostOptions
 
     private HostOptions Checked()
     {
-        if (Headless && Frames is null) throw new UsageException("--headless needs --frames N.");
+        if (Headless && Frames is null && SoakLoads is null) throw new UsageException("--headless needs --frames N (or --soak N).");
         if (ScreenshotPath is not null && (Headless || Frames is null))
             throw new UsageException("--screenshot works in window mode and needs --frames N.");
         if (Uncapped && Headless) throw new UsageException("--uncapped is for window mode.");
+        if (SoakLoads is not null && (Frames is not null || ScreenshotPath is not null))
+            throw new UsageException("--soak ends by itself; drop --frames and --screenshot.");
         if (Bench && (Headless || Frames is not null || ScreenshotPath is not null))
             throw new UsageException("--bench runs on its own; drop the other run options.");
         return this;

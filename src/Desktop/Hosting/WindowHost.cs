@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
+using YelkRun.Desktop.Benchmarks;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
@@ -15,10 +16,12 @@ internal static class WindowHost
     public const int Height = 720;
     private const int FramesPerSecond = 60;
 
-    public static bool Run(GameSession session, HostOptions options, QuitSignals signals)
+    public static bool Run(GameSession session, HostOptions options, QuitSignals signals, SceneSoak? soak = null)
     {
         var log = session.Log;
-        var flags = ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint;
+        // No multisampled window: with a software renderer it costs more than the whole scene (the top levels
+        // smooth edges by drawing the world larger instead).
+        var flags = ConfigFlags.ResizableWindow;
         if (!options.Uncapped) flags |= ConfigFlags.VSyncHint;
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(flags);
@@ -32,10 +35,11 @@ internal static class WindowHost
         {
             // Escape is the game's back key, not a way to close the window.
             Raylib.SetExitKey(KeyboardKey.Null);
-            Raylib.SetTargetFPS(options.Uncapped ? 0 : FramesPerSecond);
+            // The host paces the frames itself: raylib's own wait overshoots and a 60 fps cap ran at about 58.
+            Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(320, 180);
             using var parts = new WindowParts(session.World, log);
-            return Loop(session.World, parts, options, signals, log);
+            return Loop(session.World, parts, options, signals, soak, log);
         }
         finally
         {
@@ -43,7 +47,7 @@ internal static class WindowHost
         }
     }
 
-    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals,
+    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals, SceneSoak? soak,
         Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
@@ -53,6 +57,7 @@ internal static class WindowHost
         var last = clock.Elapsed.TotalSeconds;
         var frames = 0;
         var ok = true;
+        var pacer = options.Uncapped ? null : new FramePacer(FramesPerSecond);
         while (true)
         {
             if (Raylib.WindowShouldClose()) world.Quit();
@@ -81,8 +86,9 @@ internal static class WindowHost
             stats.FrameDone(clock.Elapsed.TotalSeconds - frameStart);
             if (lastFrame && options.ScreenshotPath is { } path) ok = Capture(path, log);
             Raylib.EndDrawing();
+            pacer?.Wait();
             startup.FrameShown(parts.Fonts, log);
-            if (lastFrame) world.Quit();
+            if (lastFrame || soak?.AfterFrame(world, log) == true) world.Quit();
         }
         world.Shutdown();
         log.Info(stats.Summary());

@@ -13,10 +13,6 @@ internal static class EngineSpace
 
     public static Vector3 ToGl(Vector3 engine) => new(engine.X, engine.Y, -engine.Z);
 
-    /// <summary>
-    /// The model matrix raylib expects (column vectors, so the transpose of System.Numerics' row-vector form)
-    /// for a mesh placed by <paramref name="meshToLocal"/> and then by the object's world matrix.
-    /// </summary>
-    public static Matrix4x4 ModelMatrix(in Matrix4x4 meshToLocal, in Matrix4x4 localToWorld) =>
-        Matrix4x4.Transpose(meshToLocal * localToWorld * MirrorZ);
+    /// <summary>An object's world matrix followed by the mirror, in System.Numerics' row-vector form.</summary>
+    public static Matrix4x4 ToGlMatrix(in Matrix4x4 localToWorld) => localToWorld * MirrorZ;
 }

@@ -4,8 +4,8 @@ using Raylib_cs;
 namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
-/// An off-screen picture for drawing the world at a fraction of the window's resolution, then stretched over the
-/// window. At full scale nothing is made: the world is drawn straight to the window with its multisampling.
+/// An off-screen picture for drawing the world at another resolution than the window's, then stretched (or, drawn
+/// larger, smoothed down) over the window. At full scale nothing is made: the world is drawn straight to the window.
 /// </summary>
 internal sealed class ScaledTarget : IDisposable
 {
@@ -19,7 +19,7 @@ internal sealed class ScaledTarget : IDisposable
     /// <summary>Starts drawing at this scale of the window; returns whether an off-screen picture is in use.</summary>
     public bool Begin(int windowWidth, int windowHeight, float scale)
     {
-        if (scale >= 0.999f)
+        if (MathF.Abs(scale - 1f) < 0.001f)
         {
             Width = windowWidth;
             Height = windowHeight;
@@ -32,6 +32,8 @@ internal sealed class ScaledTarget : IDisposable
             Release();
             _texture = Raylib.LoadRenderTexture(width, height);
             Raylib.SetTextureFilter(_texture.Texture, TextureFilter.Bilinear);
+            // Filtering at the picture's edge must not wrap round: the bottom row (the road) showed along the top.
+            Raylib.SetTextureWrap(_texture.Texture, TextureWrap.Clamp);
             _loaded = true;
             Width = width;
             Height = height;

@@ -8,9 +8,11 @@ namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
 /// Draws the world through the main camera as the quality level allows: the sky (or the camera's background),
-/// every live renderer on an active object within the draw distance with its full world matrix, lit by the sun
+/// every live renderer on an active object within the draw distance and not behind the camera with its full world
+/// matrix, in one buffer of triangles, lit by the sun
 /// and ambient light of the render settings, fogged in the scene's fog mode, then the particles. Lower levels
-/// draw at a fraction of the window's resolution and stretch the picture. Owns its meshes and shader.
+/// draw at a fraction of the window's resolution and stretch the picture; the two top levels draw it larger and
+/// smooth it down, for edges without a multisampled window. Owns its shader and picture.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -24,28 +26,15 @@ internal sealed unsafe class WorldRenderer : IDisposable
     // From the upper left, behind the camera, so the fronts and tops of obstacles read differently.
     private static readonly Vector3 DefaultTowardSun = Vector3.Normalize(new Vector3(-0.4f, 1f, -0.55f));
 
-    private readonly Mesh[] _meshes;
-    private readonly Matrix4x4[] _meshToLocal;
+    private readonly WorldMesh _batch = new();
     private readonly WorldShader _shader;
     private readonly SkyPainter _sky = new();
     private readonly ScaledTarget _target = new();
-    private Raylib_cs.Material _material;
 
     public WorldRenderer(Platform.Diagnostics.Log log)
     {
-        _meshes = new Mesh[4];
-        _meshToLocal = new Matrix4x4[4];
-        _meshes[(int)MeshShape.Box] = Raylib.GenMeshCube(1f, 1f, 1f);
-        _meshes[(int)MeshShape.Sphere] = Raylib.GenMeshSphere(0.5f, 16, 24);
-        _meshes[(int)MeshShape.Cylinder] = Raylib.GenMeshCylinder(0.5f, 1f, 24);
-        _meshes[(int)MeshShape.Plane] = Raylib.GenMeshPlane(1f, 1f, 1, 1);
-        for (var i = 0; i < _meshToLocal.Length; i++) _meshToLocal[i] = Matrix4x4.Identity;
-        // raylib's cylinder stands on its base; the engine's unit cylinder is centred.
-        _meshToLocal[(int)MeshShape.Cylinder] = Matrix4x4.CreateTranslation(0f, -0.5f, 0f);
-
-        _material = Raylib.LoadMaterialDefault();
         _shader = new WorldShader(log);
-        if (_shader.IsLit) _material.Shader = _shader.Shader;
+        _batch.GlowInAlpha = _shader.IsLit;
     }
 
     public void Draw(World world)
@@ -60,11 +49,19 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         var settings = world.Rendering;
         var profile = settings.Quality.Profile;
-        var scaled = _target.Begin(width, height, profile.ResolutionScale);
+        var scaled = _target.Begin(width, height, profile.ResolutionScale * Supersampling(settings.Quality.GetQualityLevel()));
         DrawBackground(world, camera, settings, profile);
         DrawScene(world, camera, settings, profile);
         if (scaled) _target.End(width, height);
     }
+
+    // Very High and Ultra: 1.5 and 2 times the window's resolution, filtered down when stretched over it.
+    private static float Supersampling(int level) => level switch
+    {
+        4 => 1.5f,
+        5 => 2f,
+        _ => 1f,
+    };
 
     private void DrawBackground(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
     {
@@ -83,20 +80,30 @@ internal sealed unsafe class WorldRenderer : IDisposable
         Rlgl.SetClipPlanes(camera.NearClip, drawDistance);
         Raylib.BeginMode3D(view);
         Rlgl.SetCullFace(CullFront);
+        _batch.Clear();
+        var forward = camera.Transform.Forward;
         var renderers = world.Tracked<MeshRenderer>();
         for (var i = 0; i < renderers.Count; i++)
         {
             var renderer = renderers[i];
             if (!renderer.IsActiveAndEnabled) continue;
             var localToWorld = renderer.Transform.LocalToWorld;
-            if (ViewCulling.IsBeyond(localToWorld, eye, drawDistance)) continue;
-            var shape = (int)renderer.Shape;
-            _material.Maps[(int)MaterialMapIndex.Albedo].Color = renderer.Color.ToRaylib();
-            Raylib.DrawMesh(_meshes[shape], _material, EngineSpace.ModelMatrix(_meshToLocal[shape], localToWorld));
+            if (ViewCulling.IsBeyond(localToWorld, eye, drawDistance) || IsBehind(localToWorld, eye, forward)) continue;
+            _batch.Add(renderer.Shape, EngineSpace.ToGlMatrix(localToWorld), renderer.Color.ToRaylib(), renderer.Glow);
         }
+        _batch.Draw(_shader.Shader);
         Rlgl.SetCullFace(CullBack);
         ParticlePainter.Paint(world, profile.ParticleBudget);
         Raylib.EndMode3D();
+    }
+
+    /// <summary>Wholly behind the camera, judged by a sphere round the scaled unit primitive.</summary>
+    private static bool IsBehind(in Matrix4x4 localToWorld, Vector3 eye, Vector3 forward)
+    {
+        var scale = MathF.Max(new Vector3(localToWorld.M11, localToWorld.M12, localToWorld.M13).Length(),
+            MathF.Max(new Vector3(localToWorld.M21, localToWorld.M22, localToWorld.M23).Length(),
+                new Vector3(localToWorld.M31, localToWorld.M32, localToWorld.M33).Length()));
+        return Vector3.Dot(localToWorld.Translation - eye, forward) < -0.8660254f * scale;
     }
 
     private void SetLighting(RenderSettings settings, EngineCamera camera, Vector3 eye, float drawDistance)
@@ -126,9 +133,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     public void Dispose()
     {
         _target.Dispose();
-        foreach (var mesh in _meshes) Raylib.UnloadMesh(mesh);
-        // Unloading the material also releases its shader when it is ours.
-        Raylib.UnloadMaterial(_material);
-        if (!_shader.IsLit) _shader.Dispose();
+        _batch.Dispose();
+        _shader.Dispose();
     }
 }

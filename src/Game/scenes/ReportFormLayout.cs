@@ -24,6 +24,7 @@ internal static class ReportFormLayout
     {
         var report = componentHolder.AddComponent<UserReport>();
         report.repoter = screen;
+        screen.AddComponent<ReportBannerSwitch>();
         var at = box.Transform;
         UiKit.Words(world, "Title", at, "report_title", new Vector2(0.5f, 0f), new Vector2(520f, 50f), new Vector2(0f, 16f), 36f);
         var close = UiKit.Button(world, "CloseButton", at, "", new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-12f, 12f),

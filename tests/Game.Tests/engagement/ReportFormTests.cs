@@ -147,6 +147,29 @@ public sealed class ReportFormTests
     }
 
     [Fact]
+    public void A_damaged_report_store_fails_the_send_with_a_clear_line_and_keeps_the_report()
+    {
+        var reports = new ReportServices();
+        using var game = new EngagementWorld(arrangeSave: save => save.hasSetLocalBool = true, options: new() { Services = reports.Make },
+            prepare: folder =>
+            {
+                Directory.CreateDirectory(Path.Combine(folder, "services"));
+                File.WriteAllText(Path.Combine(folder, "services", "services.db"), "not a database at all, just some text");
+            });
+        CaptureTo(game);
+        game.Step(2);
+        OpenFromMenu(game);
+        game.Get<InputField>("Summary Input").Text = "Kept";
+
+        SendAndWatchProgress(game);
+
+        Assert.Contains("Submit UserReport Failed", game.Messages);
+        Assert.Contains(game.LogLines.Lines, l => l.Level == LogLevel.Warning && l.Message.StartsWith("The report was not sent:", StringComparison.Ordinal));
+        Assert.Equal("Kept", game.Get<InputField>("Summary Input").Text);
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Fact]
     public void Clearing_a_form_whose_screenshot_was_never_written_warns_with_the_full_path_and_still_empties_it()
     {
         var (game, _) = Menu(capture: false);

@@ -34,6 +34,28 @@ public sealed class EndScreenTests
     }
 
     [Fact]
+    public void The_end_screen_shows_the_runs_distance_coins_and_the_best_and_its_button_says_it_goes_to_the_menu()
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.runDis = 500;
+        });
+        run.Seconds(8);
+        run.Controller.Crash();
+        run.Step(2);
+
+        var gm = run.Manager;
+        string Shown(GameObject panel, string caption) => panel.GetComponentsInChildren<Label>()
+            .SkipWhile(label => label.Text != caption).Skip(1).First().Text.Trim();
+        Assert.Equal(run.Distance.disRun.ToString(), Shown(gm.endRan, "Distance"));
+        Assert.Equal("500", Shown(gm.endRan, "Best"));
+        Assert.Equal(CoinManager.currentCount.ToString(), Shown(gm.endCoin, "Coins"));
+        Assert.True(CoinManager.currentCount > 0);
+        Assert.Equal("Back to menu", gm.reStartButten.GetComponentInChildren<Label>()!.Text);
+    }
+
+    [Fact]
     public void A_granted_heart_is_spent_the_runner_put_back_and_resumed_once()
     {
         using var run = new RunWorld();

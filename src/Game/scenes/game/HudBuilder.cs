@@ -137,46 +137,52 @@ internal static class HudBuilder
     private static void EndScreen(World world, Transform canvas, GameManager gm, LevelDistance distance, InventoryManager inventory,
         CoinManager coinManager)
     {
-        var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 470f), Vector2.Zero, UiKit.RunPanelColor);
+        var screen = UiKit.Panel(world, "End Screen", canvas, Center, new Vector2(640f, 530f), Vector2.Zero, UiKit.PanelColor);
         var at = screen.Transform;
-        gm.over = UiKit.Words(world, "Game Over", at, "end_game_over", Center, new Vector2(560f, 80f), new Vector2(0f, -170f), 64f).GameObject;
+        gm.over = UiKit.Words(world, "Game Over", at, "end_game_over", Center, new Vector2(560f, 80f), new Vector2(0f, -195f), 64f).GameObject;
         gm.CanKeepPlayingText = UiKit.Words(world, "Can Keep Playing", at, "end_keep_playing", Center,
-            new Vector2(560f, 50f), new Vector2(0f, -110f), 30f).GameObject;
+            new Vector2(560f, 50f), new Vector2(0f, -135f), 30f).GameObject;
         gm.keepPlayingText = UiKit.Words(world, "Keep Playing", at, "end_keeping", Center, new Vector2(560f, 50f),
-            new Vector2(0f, -110f), 30f).GameObject;
+            new Vector2(0f, -135f), 30f).GameObject;
         gm.CanKeepPlayingText.SetActive(false);
         gm.keepPlayingText.SetActive(false);
         screen.SetActive(false);
         gm.endSen = screen;
 
-        var ran = UiKit.Element(world, "End Distance", canvas, Center, new Vector2(560f, 70f), new Vector2(0f, -40f));
-        UiKit.Words(world, "Caption", ran.Transform, "distance", new Vector2(0f, 0.5f), new Vector2(260f, 60f), Vector2.Zero, 34f,
-            TextAnchor.MiddleLeft);
-        distance.disEndDisplay = UiKit.Text(world, "Value", ran.Transform, " 0", new Vector2(1f, 0.5f), new Vector2(260f, 60f),
-            Vector2.Zero, 44f, TextAnchor.MiddleRight);
+        // The run's distance and the best distance form one panel, shown and hidden with the end screen.
+        var ran = UiKit.Element(world, "End Distance", canvas, Center, new Vector2(560f, 60f), new Vector2(0f, -70f));
+        distance.disEndDisplay = EndRow(world, ran.Transform, "distance", " 0", Vector2.Zero);
+        var best = UiKit.Element(world, "End Best", ran.Transform, new Vector2(0.5f, 0.5f), new Vector2(560f, 50f), new Vector2(0f, 110f));
+        var bestLabel = best.AddComponent<BestDistanceLabel>();
+        bestLabel.levelDistance = distance;
+        bestLabel.text = EndRow(world, best.Transform, "best_distance", " 0", Vector2.Zero);
         ran.SetActive(false);
         gm.endRan = ran;
 
-        var coins = UiKit.Element(world, "End Coins", canvas, Center, new Vector2(560f, 50f), new Vector2(0f, 30f));
-        UiKit.Words(world, "Caption", coins.Transform, "coins", new Vector2(0f, 0.5f), new Vector2(260f, 50f), Vector2.Zero, 34f,
-            TextAnchor.MiddleLeft);
-        coinManager.endText = UiKit.Text(world, "Value", coins.Transform, " 0 ", new Vector2(1f, 0.5f), new Vector2(260f, 50f),
-            Vector2.Zero, 44f, TextAnchor.MiddleRight);
+        var coins = UiKit.Element(world, "End Coins", canvas, Center, new Vector2(560f, 50f), new Vector2(0f, -15f));
+        coinManager.endText = EndRow(world, coins.Transform, "coins", " 0 ", Vector2.Zero);
         coinManager.endText.Color = PickupModels.CoinGold;
         coins.SetActive(false);
         gm.endCoin = coins;
 
         var size = new Vector2(320f, 70f);
-        gm.heartButton = UiKit.Button(world, "Heart Button", canvas, "end_use_heart", Center, size, new Vector2(0f, 100f),
+        gm.heartButton = UiKit.Button(world, "Heart Button", canvas, "end_use_heart", Center, size, new Vector2(0f, 115f),
             gm.HeartButton, Color.FromBytes(220, 60, 100)).GameObject;
-        gm.resumeButton = UiKit.Button(world, "Resume Button", canvas, "run_resume", Center, size, new Vector2(0f, 100f),
+        gm.resumeButton = UiKit.Button(world, "Resume Button", canvas, "run_resume", Center, size, new Vector2(0f, 115f),
             gm.ReSumeButton, Color.FromBytes(60, 170, 80)).GameObject;
-        gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "run_restart", Center, size, new Vector2(0f, 180f),
+        gm.reStartButten = UiKit.Button(world, "Restart Button", canvas, "end_to_menu", Center, size, new Vector2(0f, 195f),
             gm.ReStartLevelButton).GameObject;
         HeartBadge(world, gm.heartButton.Transform, inventory);
         gm.heartButton.SetActive(false);
         gm.resumeButton.SetActive(false);
         gm.reStartButten.SetActive(false);
+    }
+
+    /// <summary>A caption on the left and its value on the right; returns the value's label.</summary>
+    private static Label EndRow(World world, Transform row, string caption, string value, Vector2 offset)
+    {
+        UiKit.Words(world, "Caption", row, caption, new Vector2(0f, 0.5f), new Vector2(260f, 50f), offset, 34f, TextAnchor.MiddleLeft);
+        return UiKit.Text(world, "Value", row, value, new Vector2(1f, 0.5f), new Vector2(260f, 50f), offset, 44f, TextAnchor.MiddleRight);
     }
 
     /// <summary>The hearts in stock, on the button that spends one: counted afresh each time the button is offered.</summary>

@@ -11,6 +11,10 @@ internal static class PickupBuilder
 
     private static readonly Vector3 Model = new(0f, Float, 0f);
 
+    // Coins and pickups partly light themselves, so their colours read in the shade and on the night road.
+    private const float CoinGlow = 0.5f;
+    private const float PickupGlow = 0.45f;
+
     /// <summary>The pickup templates, and the coin's sound for the coins built into sections.</summary>
     public sealed record Templates(GameObject Heart, GameObject Magnet, GameObject DoubleCoin, GameObject Diamond,
         GameObject MysteryBox, GameObject[] Letters, AudioClip CoinSound)
@@ -52,7 +56,7 @@ internal static class PickupBuilder
         volume.Size = new Vector3(0.9f, 0.9f, 0.6f);
         var coin = root.AddComponent<Coin>();
         root.AddComponent<CoinMove>().Enabled = false;
-        coin.grapifEx = PickupModels.Coin(world, root.Transform);
+        coin.grapifEx = Glowing(PickupModels.Coin(world, root.Transform), CoinGlow);
         Chime(coin.grapifEx, root, sound, 0.5f);
     }
 
@@ -60,7 +64,7 @@ internal static class PickupBuilder
     {
         var root = Root(world, "Heart Pickup");
         var heart = root.AddComponent<Hearts>();
-        (heart.grapifEx, heart.particle) = Dress(world, root, PickupModels.Heart(world, root.Transform, Model), PickupModels.HeartRed,
+        (heart.grapifEx, heart.particle) = Dress(world, root, Glowing(PickupModels.Heart(world, root.Transform, Model)), PickupModels.HeartRed,
             sounds.PowerUp);
         return root;
     }
@@ -69,7 +73,7 @@ internal static class PickupBuilder
     {
         var root = Root(world, "Magnet Pickup");
         var magnet = root.AddComponent<Magnet>();
-        magnet.megObject = PickupModels.Magnet(world, root.Transform, Model);
+        magnet.megObject = Glowing(PickupModels.Magnet(world, root.Transform, Model));
         Chime(magnet.megObject, root, sounds.PowerUp);
         return root;
     }
@@ -82,7 +86,7 @@ internal static class PickupBuilder
         flight.doubleCoin = true;
         flight.Enabled = false;
         item.coinMove = flight;
-        (item.grapifEx, item.particle) = Dress(world, root, PickupModels.DoubleCoin(world, root.Transform, Model),
+        (item.grapifEx, item.particle) = Dress(world, root, Glowing(PickupModels.DoubleCoin(world, root.Transform, Model)),
             PickupModels.DoubleGold, sounds.PowerUp);
         return root;
     }
@@ -91,7 +95,7 @@ internal static class PickupBuilder
     {
         var root = Root(world, "Diamond Pickup");
         var diamond = root.AddComponent<MysteryDiamond>();
-        (diamond.grapifEx, diamond.particle) = Dress(world, root, PickupModels.Diamond(world, root.Transform, Model),
+        (diamond.grapifEx, diamond.particle) = Dress(world, root, Glowing(PickupModels.Diamond(world, root.Transform, Model)),
             PickupModels.DiamondCyan, sounds.Sparkle);
         return root;
     }
@@ -100,7 +104,7 @@ internal static class PickupBuilder
     {
         var root = Root(world, "Mystery Box");
         root.AddComponent<MysteryBox>().items = items;
-        PickupModels.MysteryBox(world, root.Transform, Model);
+        Glowing(PickupModels.MysteryBox(world, root.Transform, Model));
         return root;
     }
 
@@ -109,7 +113,7 @@ internal static class PickupBuilder
         var root = Root(world, "Letter " + letter + " Pickup");
         var pickup = root.AddComponent<LetterToPickUp>();
         pickup.letter = letter.ToString();
-        pickup.thisLetterGameobject = PickupModels.Letter(world, root.Transform, Model, letter);
+        pickup.thisLetterGameobject = Glowing(PickupModels.Letter(world, root.Transform, Model, letter));
         Chime(pickup.thisLetterGameobject, root, sounds.Coin, 0.35f);
         return root;
     }
@@ -139,4 +143,10 @@ internal static class PickupBuilder
 
     private static void Chime(GameObject model, GameObject root, AudioClip clip, float volume = 0.7f) =>
         model.AddComponent<PickupChime>().sound = Prims.Sound(root, clip, volume);
+
+    private static GameObject Glowing(GameObject model, float glow = PickupGlow)
+    {
+        foreach (var renderer in model.GetComponentsInChildren<MeshRenderer>(includeInactive: true)) renderer.Glow = glow;
+        return model;
+    }
 }

@@ -7,7 +7,7 @@ namespace YelkRun;
 /// </summary>
 internal static class PickupModels
 {
-    public static readonly Color CoinGold = Color.FromBytes(255, 205, 50);
+    public static readonly Color CoinGold = Color.FromBytes(250, 190, 35);
     public static readonly Color HeartRed = Color.FromBytes(240, 40, 80);
     public static readonly Color MagnetRed = Color.FromBytes(225, 35, 35);
     public static readonly Color DoubleGold = Color.FromBytes(255, 160, 20);

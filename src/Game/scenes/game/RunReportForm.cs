@@ -20,8 +20,8 @@ internal static class RunReportForm
         var screen = UiKit.Cover(world, "ReportPanel", canvas.Transform, new Color(0f, 0f, 0f, 0f));
         var box = UiKit.Panel(world, "Report Box", screen.Transform, new Vector2(0.5f, 0.5f), ReportFormLayout.BoxSize, Vector2.Zero,
             UiKit.PanelColor);
-        var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box);
         screen.SetActive(false);
+        var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box);
         report.isInGame = true;
         report.gameManager = gm;
         gm.reportGameObject = screen;

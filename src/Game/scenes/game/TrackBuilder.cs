@@ -145,21 +145,35 @@ internal static class TrackBuilder
         Prims.Shape(world, "Crown", section, MeshShape.Sphere, foot + new Vector3(0f, 2.8f, 0f), new Vector3(2.4f), Leaves);
     }
 
+    // Obstacles partly light themselves in warm hazard colours that neither coins nor pickups wear, so they stand out
+    // on the night road and never read as something to collect.
+    private const float ObstacleGlow = 0.35f;
+
+    private static readonly Color White = Color.FromBytes(240, 240, 235);
+    private static readonly Color Red = Color.FromBytes(215, 40, 40);
+
     private static void Place(World world, Transform section, Obstacle obstacle)
     {
         var (shape, size, color) = obstacle.Kind switch
         {
-            Kind.Wall => (MeshShape.Box, new Vector3(2.2f, 2.4f, 0.8f), Color.FromBytes(170, 60, 60)),
-            Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.2f, 2.4f, 1.2f), Color.FromBytes(120, 90, 200)),
-            Kind.Barrier => (MeshShape.Box, new Vector3(2.2f, 0.9f, 0.4f), Color.FromBytes(250, 200, 20)),
-            _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(230, 110, 30)),
+            Kind.Wall => (MeshShape.Box, new Vector3(2.2f, 2.4f, 0.8f), Color.FromBytes(190, 85, 35)),
+            Kind.Pillar => (MeshShape.Cylinder, new Vector3(1.2f, 2.4f, 1.2f), White),
+            Kind.Barrier => (MeshShape.Box, new Vector3(2.2f, 0.9f, 0.4f), Red),
+            _ => (MeshShape.Box, new Vector3(2f, 1.2f, 1f), Color.FromBytes(205, 110, 45)),
         };
         var position = new Vector3(obstacle.X, Surface + size.Y * 0.5f, obstacle.Z);
         var body = Prims.Shape(world, obstacle.Kind.ToString(), section, shape, position, size, color);
+        body.GetComponent<MeshRenderer>()!.Glow = ObstacleGlow;
         body.Tag = "Crash Environment";
         Prims.Volume(body, trigger: true);
         body.AddComponent<ObstacleCollision>();
+        // A white post with a red band, a red barrier with a white band.
+        if (obstacle.Kind == Kind.Pillar) Band(world, body, MeshShape.Cylinder, new Vector3(0f, 0.2f, 0f), new Vector3(1.04f, 0.18f, 1.04f), Red);
+        if (obstacle.Kind == Kind.Barrier) Band(world, body, MeshShape.Box, new Vector3(0f, 0.1f, 0f), new Vector3(1.02f, 0.28f, 1.06f), White);
     }
+
+    private static void Band(World world, GameObject body, MeshShape shape, Vector3 at, Vector3 size, Color color) =>
+        Prims.Shape(world, "Band", body.Transform, shape, at, size, color).GetComponent<MeshRenderer>()!.Glow = ObstacleGlow;
 
     private static void ExitTrigger(World world, GameObject section)
     {

@@ -1,0 +1,117 @@
+using YelkRun.Platform.UI;
+using YelkRun.Services.Api;
+using YelkRun.Tests.Menu;
+using static YelkRun.Tests.Accounts.AccountSessionTests;
+
+namespace YelkRun.Tests.Accounts;
+
+/// <summary>The player's own changes: upgrade, password, name, deletion, and a second profile signing in as the same player.</summary>
+public sealed class AccountChangesTests : IDisposable
+{
+    private const string Panel = AccountPanel.PanelName;
+
+    private readonly AccountMachine _machine = new();
+
+    private static AuthenticationManager Auth => AuthenticationManager.authenticationManager!;
+
+    public void Dispose() => _machine.Dispose();
+
+    private MenuWorld SignedIn(string kind, string? profile = null, Action<SaveManager>? arrange = null)
+    {
+        var menu = _machine.Launch(profile, arrange);
+        SignIn(menu, kind);
+        menu.Tap(AccountPanel.ButtonName);
+        return menu;
+    }
+
+    [Fact]
+    public void A_guest_upgraded_to_a_username_and_password_signs_in_with_it_on_another_profile_and_gets_the_merged_record()
+    {
+        using (var first = SignedIn("guest", arrange: save => save.allCoins = 500))
+        {
+            Type(first, "UsernameInput", " runner7 ");
+            Type(first, "PasswordInput", "Abcdef1!");
+            first.Press($"{Panel}/UpGradeButton");
+            first.Step(10);
+
+            Assert.Contains("Username and password added.", first.LogLines.Messages);
+            Assert.Equal((false, true), (Auth.logInAnonymously, Auth.logInWithUersNameAndPasswrod));
+            Assert.Equal((null, null), (Auth.authMenuManager!.KeptTexts.User, Auth.authMenuManager.KeptTexts.Password));
+            first.OnMainThread(first.Save.Save);
+            first.Loop.StepUntil(() => first.Save.hasSavedToCloud);
+        }
+
+        using var second = _machine.Launch("second", save => (save.allCoins, save.hearts) = (10, 3));
+        Type(second, "UsernameInput", "runner7");
+        Type(second, "PasswordInput", "Abcdef1!");
+        second.Press($"{Panel}/SignInAndSignUpButton/SignInButton");
+        second.Loop.StepUntil(() => second.Save.logIn);
+        second.OnMainThread(second.Save.Save);
+        second.Loop.StepUntil(() => second.Save.hasSavedToCloud);
+
+        Assert.Equal("runner7", Auth.playerName);
+        Assert.Equal((500, 0), (second.Save.allCoins, second.Save.hearts));
+        Assert.Empty(second.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_password_change_checks_the_current_password_and_refreshes_the_name()
+    {
+        using var menu = SignedIn("username");
+        menu.Host.ExpectErrors();
+        Type(menu, "CurrutPasswordInput", "Not-the-one1");
+        Type(menu, "NewPasswordInput", "Newpass1!");
+        menu.Press($"{Panel}/ChangePasswordButton");
+        menu.Step(5);
+        Assert.Contains("(UpdatePasswordAsync) line 486: ", Assert.Single(AccountErrors.Entries(Auth)));
+
+        Type(menu, "CurrutPasswordInput", "Abcdef1!");
+        menu.Press($"{Panel}/ChangePasswordButton");
+        menu.Step(5);
+
+        Assert.Contains("Password updated.", menu.LogLines.Messages);
+        Assert.Equal("runner1", menu.Get<Label>("PlayerNameText").Text);
+        Assert.Equal((false, true), (Auth.logInAnonymously, Auth.logInWithUersNameAndPasswrod));
+    }
+
+    [Theory]
+    [InlineData("  Speedy  ", "Speedy")]
+    [InlineData("Bad\u0007Name", null)]
+    public void The_change_name_panel_sets_the_trimmed_name_or_shows_the_services_refusal(string typed, string? stored)
+    {
+        using var menu = SignedIn("guest");
+        var before = Auth.playerName;
+        if (stored is null) menu.Host.ExpectErrors();
+        menu.Press($"{Panel}/ChangeNameButton");
+        Assert.True(menu.Shown("SetUserNamePanel"));
+        menu.Get<InputField>("SetUserNamePanel/UserNameInput").Text = typed;
+
+        menu.Press("SetUserNamePanel/ConfirmNameButton");
+        menu.Step(5);
+
+        Assert.False(menu.Shown("SetUserNamePanel"));
+        Assert.Equal(stored ?? before, Auth.playerName);
+        Assert.Equal(stored ?? before, menu.Get<Label>("PlayerNameText").Text);
+        if (stored is null) Assert.Contains("(UpdatePlayerNameAsync) line 688: ", Assert.Single(AccountErrors.Entries(Auth)));
+    }
+
+    [Fact]
+    public void A_refused_deletion_is_shown_on_the_panel_and_a_deletion_resets_the_session()
+    {
+        using var menu = SignedIn("guest");
+        menu.Host.ExpectErrors();
+        _machine.Faults.FailNext("DeletePlayerAsync", FailureKind.Request, 1, "The services are busy.");
+
+        menu.Press($"{Panel}/DeleteAcountButton");
+        menu.Step(3);
+        Assert.Equal("AuthenticationManager:  (DeleteAcount) line 700: The services are busy.", Assert.Single(AccountErrors.Entries(Auth)));
+        Assert.True(Auth.logInAnonymously);
+
+        menu.Press($"{Panel}/DeleteAcountButton");
+        menu.Step(3);
+
+        Assert.Equal((false, false, ""), (Auth.logInAnonymously, menu.Save.logIn, Auth.playerName));
+        Assert.Contains("Login token cleared", menu.LogLines.Messages);
+        Assert.False(menu.World.Services.Authentication.SessionTokenExists);
+    }
+}
