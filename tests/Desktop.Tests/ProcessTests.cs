@@ -1,3 +1,5 @@
+using System.Diagnostics;
+
 namespace YelkRun.Tests.Desktop;
 
 /// <summary>The executable under the signals and clashes a player's system brings.</summary>
@@ -45,6 +47,34 @@ public sealed class ProcessTests : IDisposable
         Assert.StartsWith(firstLog, ReadShared(log));
         first.Signal("TERM");
         Assert.Equal(0, first.Exit());
+    }
+
+    [Fact]
+    public void A_run_whose_saves_cannot_be_written_exits_with_1_and_leaves_the_save_in_place()
+    {
+        Directory.CreateDirectory(SavePath);
+        using var game = new GameProcess("--headless", "--frames", "30", "--data-dir", _folder);
+
+        Assert.Equal(1, game.Exit());
+        Assert.True(Directory.Exists(SavePath));
+        Assert.Contains("could not be read (a folder stands where the save file should be)", game.Output);
+        Assert.Contains("The run ends as failed", game.Output);
+    }
+
+    [Fact]
+    public void A_console_that_cannot_be_written_is_dropped_and_the_run_still_ends_well_with_its_quit_save()
+    {
+        var start = new ProcessStartInfo("sh") { UseShellExecute = false };
+        foreach (var arg in new[] { "-c", "exec \"$0\" \"$1\" --headless --frames 30 --data-dir \"$2\" > /dev/full",
+                     GameProcess.DotnetHost, GameProcess.Executable, _folder })
+            start.ArgumentList.Add(arg);
+        using var game = Process.Start(start)!;
+
+        Assert.True(game.WaitForExit(TimeSpan.FromSeconds(90)));
+        Assert.Equal(0, game.ExitCode);
+        var log = ReadShared(Path.Combine(_folder, "YelkRun.log"));
+        Assert.Contains("WARN  Logging to the console stopped (No space left on device)", log);
+        Assert.Contains("INFO  Saved", log);
     }
 
     public static TheoryData<string[]> BadCommandLines => new()

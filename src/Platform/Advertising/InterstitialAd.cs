@@ -21,11 +21,13 @@ public sealed class InterstitialAd : FullScreenAd
         dialog.Body = Service.Texts[Content.BodyKey];
         _close = dialog.AddButton(Service.Texts["ad_close"], dialog.Close);
         _close.Visible = false;
+        dialog.CanCancel = false;
     }
 
     private protected override void Tick(ModalDialog dialog, double secondsOpen)
     {
         if (_close is null || _close.Visible || secondsOpen < CloseAfterSeconds - 1e-9) return;
         _close.Visible = true;
+        dialog.CanCancel = true;
     }
 }

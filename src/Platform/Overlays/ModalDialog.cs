@@ -32,6 +32,9 @@ public sealed class ModalDialog
     /// <summary>Runs when the player presses Escape or the back button, or on <see cref="Cancel"/>; the dialog closes after it.</summary>
     public Action? OnCancel { get; set; }
 
+    /// <summary>Whether Escape and the back buttons cancel the dialog now (an advertisement's close may come later).</summary>
+    public bool CanCancel { get; set; } = true;
+
     public IReadOnlyList<ModalButton> Buttons => _buttons;
 
     public IReadOnlyList<ModalField> Fields => _fields;
@@ -73,7 +76,7 @@ public sealed class ModalDialog
 
     public void Cancel()
     {
-        if (IsClosed) return;
+        if (IsClosed || !CanCancel) return;
         try
         {
             OnCancel?.Invoke();

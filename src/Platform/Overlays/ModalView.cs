@@ -18,7 +18,8 @@ internal sealed class ModalView : IDisposable
     private const float BoxWidth = 640f;
     private const float Margin = 24f;
     private const float TitleHeight = 52f;
-    private const float BodyHeight = 84f;
+    private const float BodyHeight = 120f;
+    private const float BodyFontSize = 26f;
     private const float FieldHeight = 84f;
     private const float ProgressHeight = 40f;
     private const float ButtonsHeight = 64f;
@@ -42,6 +43,8 @@ internal sealed class ModalView : IDisposable
     private readonly int _fieldCount;
     private readonly bool _hadPicture;
     private readonly bool _hadProgress;
+    private readonly int _bodyColumns;
+    private string? _shownBody;
 
     public ModalView(World world, ModalDialog dialog)
     {
@@ -79,7 +82,8 @@ internal sealed class ModalView : IDisposable
             _picture = Fill(picture, Color.White, 0.04f);
             y += pictureHeight + Margin;
         }
-        _body = Text(box.Transform, "Body", dialog.Body, y, inner, BodyHeight, 26f);
+        _bodyColumns = TextWrap.Columns(inner, BodyFontSize);
+        _body = Text(box.Transform, "Body", "", y, inner, BodyHeight, BodyFontSize);
         y += BodyHeight;
         foreach (var field in dialog.Fields)
         {
@@ -117,7 +121,11 @@ internal sealed class ModalView : IDisposable
     public void Refresh()
     {
         _title.Text = Dialog.Title;
-        _body.Text = Dialog.Body;
+        if (!ReferenceEquals(_shownBody, Dialog.Body))
+        {
+            _shownBody = Dialog.Body;
+            _body.Text = TextWrap.Lines(Dialog.Body, _bodyColumns);
+        }
         if (_picture is not null) _picture.Sprite = Dialog.Picture;
         if (_bar is not null)
         {

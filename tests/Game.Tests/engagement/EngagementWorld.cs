@@ -1,15 +1,16 @@
 using YelkRun.Platform.Device;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
+using YelkRun.Platform.Notifications;
 using YelkRun.Platform.Runtime;
 using YelkRun.Testing;
-using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Engagement;
 
 /// <summary>
-/// A headless world on its own data folder with a fixed wall clock, the shipped string tables and one scene (the
-/// real menu unless a test builds its own). <see cref="Restart"/> starts the game again on the same folder, later.
+/// The game's test host on a data folder of this fixture's, with a fixed wall clock and one scene (the real menu
+/// unless a test builds its own). <see cref="Restart"/> starts the game again on the same folder, later, as a
+/// player's next launch.
 /// </summary>
 internal sealed class EngagementWorld : IDisposable
 {
@@ -18,6 +19,7 @@ internal sealed class EngagementWorld : IDisposable
     private readonly Action<World>? _scene;
     private readonly Action<SaveManager>? _arrangeSave;
     private readonly Options _options;
+    private TestHost _host;
 
     public sealed record Options
     {
@@ -37,18 +39,17 @@ internal sealed class EngagementWorld : IDisposable
         _options = options ?? new Options();
         WallClock = new FixedWallClock(new DateTimeOffset(now ?? Morning, TimeSpan.Zero));
         Directory.CreateDirectory(DataFolder);
-        if (_options.ReminderAnswer is { } granted) ReminderQuestion.Answer(DataFolder, granted);
         // A player who answered the advertising consent form on an earlier launch: no form covers the menu.
         File.WriteAllText(Path.Combine(DataFolder, "consent.json"), "{\"version\":1,\"answer\":\"consented\"}");
         prepare?.Invoke(DataFolder);
-        Loop = Open();
+        _host = Open(_options.ReminderAnswer is { } granted ? ReminderQuestion.Json(granted) : null);
     }
 
     public string DataFolder { get; } = Path.Combine(Path.GetTempPath(), "yelkrun-tests", Guid.NewGuid().ToString("N"));
     public FixedWallClock WallClock { get; }
-    public MemoryLogSink LogLines { get; } = new();
-    public HeadlessLoop Loop { get; private set; }
-    public World World => Loop.World;
+    public MemoryLogSink LogLines => _host.LogLines;
+    public HeadlessLoop Loop => _host.Loop;
+    public World World => _host.World;
     public IEnumerable<string> Messages => LogLines.Messages;
 
     /// <summary>Ends this run of the game and starts it again on the same data folder, after the given time.</summary>
@@ -56,13 +57,15 @@ internal sealed class EngagementWorld : IDisposable
     {
         World.Quit();
         Loop.Step();
-        Loop.Dispose();
+        _host.Dispose();
         WallClock.Now += later;
-        LogLines.Clear();
-        Loop = Open();
+        var answers = Path.Combine(DataFolder, PermissionStore.FileName);
+        _host = Open(File.Exists(answers) ? File.ReadAllText(answers) : null);
     }
 
     public void Step(int frames = 1) => Loop.Step(frames);
+
+    public void StepSeconds(double seconds) => Loop.StepSeconds(seconds);
 
     /// <summary>The live object of this name, active or not.</summary>
     public GameObject Named(string name) => World.Objects.Single(o => o.Name == name && !o.IsDestroyed);
@@ -79,39 +82,45 @@ internal sealed class EngagementWorld : IDisposable
 
     public bool Shown(string name) => Named(name).ActiveInHierarchy;
 
-    public void StepSeconds(double seconds) => Loop.StepSeconds(seconds);
-
-    private HeadlessLoop Open()
+    /// <param name="permissions">The reminder answers the folder holds at this launch; null for none.</param>
+    private TestHost Open(string? permissions)
     {
-        GameRegistrations.Reset();
-        var log = new Log();
-        log.AddSink(LogLines);
-        var world = new World(new WorldOptions
+        var host = GameHost.Create(new TestHostOptions
         {
-            DataFolder = DataFolder, Log = log, WallClock = WallClock, Device = _options.Device ?? MenuWorld.Desktop,
-            Random = _options.Random ?? new SystemRandomSource(7),
-            Localization = _options.Localization ?? MenuWorld.ShippedLocalization(),
-            Services = _options.Services,
+            DataFolder = DataFolder, WallClock = WallClock, Device = _options.Device, Random = _options.Random,
+            Localization = _options.Localization, Services = _options.Services,
+            // The game's host answers the reminder question no; this fixture's folder holds its own answers.
+            PrepareFolder = folder =>
+            {
+                var path = Path.Combine(folder, PermissionStore.FileName);
+                if (permissions is null) File.Delete(path);
+                else File.WriteAllText(path, permissions);
+            },
         });
-        GameRegistrations.ResetWhenEnded(world);
-        var loop = new HeadlessLoop(world);
+        var world = host.World;
         world.Notifications.DeliverDue();
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (_scene is not null) _scene(w);
-            else MenuScene.Build(w, MenuWorld.OrdinaryDay);
+            else MenuScene.Build(w, TestHost.OrdinaryDay);
             if (w.FindWithTag("Save")?.GetComponent<SaveManager>() is { } holder) _arrangeSave?.Invoke(holder);
         });
         world.Scenes.Register(GameScenes.Game, GameScenes.GameName, static _ => { });
         world.Scenes.LoadScene(GameScenes.MainMenu);
-        loop.Step();
-        return loop;
+        host.Step();
+        return host;
     }
 
     public void Dispose()
     {
-        Loop.Dispose();
-        try { Directory.Delete(DataFolder, recursive: true); }
-        catch (IOException) { }
+        try
+        {
+            _host.Dispose();
+        }
+        finally
+        {
+            try { Directory.Delete(DataFolder, recursive: true); }
+            catch (IOException) { }
+        }
     }
 }

@@ -80,6 +80,8 @@ public sealed class SaveManagerSaveTests
 
         Assert.Throws<UnauthorizedAccessException>(holder.Save);
 
+        Assert.StartsWith("Could not save: ", scene.World.Notices.Current);
+        Assert.Equal(1, scene.World.Notices.Failures);
         Assert.Equal(before, File.ReadAllBytes(scene.SavePath));
         Assert.Empty(scene.LogLines.Messages);
         Assert.Equal(0, _cloud?.SaveDataCalls);
