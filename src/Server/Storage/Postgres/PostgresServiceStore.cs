@@ -22,7 +22,10 @@ public sealed class PostgresServiceStore : IServiceStore
     {
         try
         {
-            _source = NpgsqlDataSource.Create(connectionString);
+            // The same few statements run all day: prepared once per connection, each is planned once, not per request.
+            var settings = new NpgsqlConnectionStringBuilder(connectionString);
+            if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 64;
+            _source = NpgsqlDataSource.Create(settings);
         }
         catch (ArgumentException bad)
         {
