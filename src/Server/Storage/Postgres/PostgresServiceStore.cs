@@ -46,7 +46,9 @@ public sealed class PostgresServiceStore : IServiceStore
                 EnsureSchema();
                 using var connection = _source.OpenConnection();
                 using var transaction = connection.BeginTransaction(readOnly ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted);
-                var result = work(new PostgresStoreTransaction(connection, transaction, readOnly));
+                var operation = new PostgresStoreTransaction(connection, transaction, readOnly);
+                var result = work(operation);
+                operation.FlushNewEntries();
                 transaction.Commit();
                 return result;
             }
