@@ -145,6 +145,7 @@ public sealed partial class AuthenticationManager
             await Auth.SignInWithGooglePlayGamesAsync(authCode);
             Log.Info("Google Authorization SignIn is successful.");
             await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
+            if (AnsweredLate("SingInWithGooglePlayGamesAsync")) return;
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)

@@ -48,6 +48,31 @@ public sealed class LeftMenuTests : IDisposable
     }
 
     [Fact]
+    public void A_menu_left_mid_start_up_leaves_the_stored_session_to_the_next_menu()
+    {
+        using (var first = _machine.Launch())
+        {
+            SignIn(first, "guest");
+            first.World.Quit();
+            first.Step();
+        }
+        using var menu = _machine.Launch(settle: false);
+        Assert.Equal(ServicesState.Initializing, menu.World.Services.State);
+
+        menu.OnMainThread(() => menu.World.Scenes.LoadScene(GameScenes.Game));
+        menu.Loop.StepUntil(() => menu.World.Services.State == ServicesState.Initialized);
+        menu.Step(10);
+
+        Assert.Contains($"AuthenticationManager: StartClientServices {LateLine}", menu.LogLines.Messages);
+        Assert.False(menu.World.Services.Authentication.IsSignedIn);
+        menu.OnMainThread(() => menu.World.Scenes.LoadScene(GameScenes.MainMenu));
+        menu.Loop.StepUntil(() => menu.Save.logIn);
+
+        Assert.Contains("SessionTokenExists", menu.LogLines.Messages);
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
+    [Fact]
     public void Play_while_signed_in_merges_the_late_cloud_answer_into_the_file_from_the_menus_holder()
     {
         using var menu = _machine.Launch();
