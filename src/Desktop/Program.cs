@@ -11,10 +11,12 @@ internal static class Program
     private static int Main(string[] args)
     {
         HostOptions options;
+        Uri? services;
         try
         {
             options = HostOptions.Parse(args);
             if (options.ScreenshotPath is { } shot) HostOptions.CheckScreenshotPath(shot);
+            services = options.Services ?? (options.Help || options.Bench ? null : ServicesAddress.FromSetting(options.DataFolder));
         }
         catch (UsageException bad)
         {
@@ -34,7 +36,7 @@ internal static class Program
         GameSession session;
         try
         {
-            session = GameSession.Open(options.DataFolder, options.PlayerFolder, options.StartScene, options.Headless);
+            session = GameSession.Open(options.DataFolder, options.PlayerFolder, options.StartScene, options.Headless, services);
         }
         catch (DataFolderInUseException inUse)
         {

@@ -20,19 +20,29 @@ namespace YelkRun.Server;
 public static class ServerApp
 {
     public static WebApplication Build(string[] args, ServerSettings? settings = null, IServiceStore? store = null,
-        ServicesOptions? options = null, FaultPlan? faults = null)
+        ServicesOptions? options = null, FaultPlan? faults = null, ILoggerProvider? logSink = null)
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         settings ??= builder.Configuration.GetSection("YelkRun").Get<ServerSettings>() ?? new ServerSettings();
         options ??= new ServicesOptions();
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
+        if (logSink is not null)
+        {
+            // A second output that sees every level, so a test can read all the server would ever write.
+            builder.Logging.AddProvider(logSink);
+            builder.Logging.SetMinimumLevel(LogLevel.Trace);
+            builder.Services.Configure<LoggerFilterOptions>(filters =>
+                filters.Rules.Add(new LoggerFilterRule(logSink.GetType().FullName, null, LogLevel.Trace, null)));
+        }
         builder.WebHost.ConfigureKestrel(kestrel =>
         {
             kestrel.AddServerHeader = false;
             kestrel.Limits.MaxRequestBodySize = settings.MaxReportBytes;
             kestrel.Limits.MaxRequestHeadersTotalSize = 16 * 1024;
             kestrel.Limits.RequestHeadersTimeout = TimeSpan.FromSeconds(10);
-            kestrel.Limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(1024, TimeSpan.FromSeconds(5));
+            // A body that trickles in would hold its connection for ever.
+            kestrel.Limits.MinRequestBodyDataRate = new Microsoft.AspNetCore.Server.Kestrel.Core.MinDataRate(
+                settings.MinBodyBytesPerSecond, settings.SlowBodyGrace);
         });
         builder.Services.ConfigureHttpJsonOptions(json => ServicesJson.Configure(json.SerializerOptions));
         builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);

@@ -28,4 +28,9 @@ public sealed class ServerSettings
     public int SignInAttemptsPerAddress { get; init; } = 60;
 
     public TimeSpan SignInWindow { get; init; } = TimeSpan.FromMinutes(1);
+
+    /// <summary>The slowest a request body may come in, after <see cref="SlowBodyGrace"/>; a slower one is cut off.</summary>
+    public double MinBodyBytesPerSecond { get; init; } = 1024;
+
+    public TimeSpan SlowBodyGrace { get; init; } = TimeSpan.FromSeconds(5);
 }

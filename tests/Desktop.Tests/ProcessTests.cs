@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using YelkRun.Platform.Services.Client;
 
 namespace YelkRun.Tests.Desktop;
 
@@ -83,6 +84,10 @@ public sealed class ProcessTests : IDisposable
         new[] { "--frames", "10", "--screenshot", "/dev/null/inside/shot.png" },
         new[] { "--headless", "--frames", "10", "--profile", "../other" },
         new[] { "--headless", "--frames", "10", "--profile", "a/b" },
+        new[] { "--headless", "--frames", "10", "--services", "ftp://127.0.0.1/" },
+        new[] { "--headless", "--frames", "10", "--services", "127.0.0.1:5000" },
+        new[] { "--headless", "--frames", "10", "--services", "http://player:secret@127.0.0.1:5000" },
+        new[] { "--headless", "--frames", "10", "--services", "http://127.0.0.1:5000", "--services", "http://127.0.0.1:5001" },
     };
 
     [Fact]
@@ -110,6 +115,59 @@ public sealed class ProcessTests : IDisposable
         Assert.Equal(2, game.Exit());
         Assert.StartsWith("YelkRun: ", game.Errors);
         Assert.False(File.Exists(Path.Combine(_folder, "YelkRun.log")));
+    }
+
+    [Theory]
+    [InlineData("""{"url": "ftp://127.0.0.1/"}""")]
+    [InlineData("""{"url": 5000}""")]
+    [InlineData("""["http://127.0.0.1:5000"]""")]
+    [InlineData("""{"url": "http://127.0.0.1:5000""")]
+    public void A_services_setting_without_a_web_address_exits_with_code_2_naming_the_file(string setting)
+    {
+        File.WriteAllText(Path.Combine(_folder, "services.json"), setting);
+        using var game = new GameProcess("--headless", "--frames", "10", "--data-dir", _folder);
+
+        Assert.Equal(2, game.Exit());
+        Assert.Contains("services.json", game.Errors);
+    }
+
+    [Fact]
+    public void The_services_flag_wins_over_the_data_folders_setting()
+    {
+        File.WriteAllText(Path.Combine(_folder, "services.json"), """{"url": "ftp://127.0.0.1/"}""");
+        using var game = new GameProcess("--headless", "--frames", "10", "--data-dir", _folder, "--services", "http://127.0.0.1:9");
+
+        Assert.Equal(0, game.Exit());
+        Assert.Contains("online services at http://127.0.0.1:9/", game.Output);
+    }
+
+    [Fact]
+    public void A_services_server_that_cannot_be_reached_fails_the_sign_in_and_keeps_the_save()
+    {
+        SaveFile.Write(SavePath, new PlayerData { allCoins = 31, hasSetLocalBool = true, runDis = 12 });
+        var server = new Uri($"http://127.0.0.1:{ClosedPort()}/");
+        File.WriteAllText(Path.Combine(_folder, "services.json"), $$"""{"url": "{{server}}"}""");
+        var session = GameServicesClient.ServerFolder(_folder, server);
+        Directory.CreateDirectory(session);
+        File.WriteAllText(Path.Combine(session, SessionTokenFile.FileName), "s.a-session-of-that-server");
+        using var game = new GameProcess("--headless", "--frames", Forever, "--data-dir", _folder);
+
+        game.WaitFor("cannot be reached");
+        game.Signal("TERM");
+
+        Assert.Equal(0, game.Exit());
+        Assert.Equal((31, 12), (SaveFile.Read(SavePath).allCoins, SaveFile.Read(SavePath).runDis));
+        Assert.Contains(" INFO  Saved", game.Output);
+    }
+
+    /// <summary>A loopback port nothing listens on: one the system just handed out and took back.</summary>
+    private static int ClosedPort()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var port = ((System.Net.IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return port;
     }
 
     public void Dispose()

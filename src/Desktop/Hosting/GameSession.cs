@@ -34,9 +34,10 @@ internal sealed class GameSession : IDisposable
 
     /// <param name="dataFolder">The data folder; the online services' database is shared by every player in it.</param>
     /// <param name="playerFolder">This player's own files (save, preferences, session, log): the data folder or a profile's folder in it.</param>
+    /// <param name="services">The online services server to play with; null for the embedded services.</param>
     /// <exception cref="DataFolderInUseException">Another game process works on this player's folder.</exception>
     /// <exception cref="IOException">The folder or its log file cannot be used.</exception>
-    public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless)
+    public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless, Uri? services = null)
     {
         Directory.CreateDirectory(playerFolder);
         // Taken before the log file is touched, so a second process cannot even replace the first one's log.
@@ -65,9 +66,12 @@ internal sealed class GameSession : IDisposable
             WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
             // In the window a request runs on a worker, so a password hash never stalls a frame.
-            Services = w => GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless),
+            Services = w => services is null
+                ? GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless)
+                : GameServicesClient.Remote(w, services, playerFolder),
         });
-        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}" +
+        log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}; " +
+                 (services is null ? "embedded online services" : $"online services at {services}") +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
         ProviderStandIns.Install(world);
         GameScenes.Register(world);

@@ -13,6 +13,8 @@ internal sealed record HostOptions
           --data-dir DIR        the persistent data folder (save file, preferences, YelkRun.log)
           --profile NAME        a second local player: their own save, preferences, session and log in
                                 profiles/NAME of the data folder (letters, digits, - and _, up to 32)
+          --services URL        play with the online services server at URL (http or https), instead of the
+                                embedded ones; "services.json" in the data folder ({"url": ...}) sets one too
           --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
           --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
           --bench               print benchmark figures and exit
@@ -29,6 +31,9 @@ internal sealed record HostOptions
     /// <summary>The folder of this player's own files: the data folder, or the profile's folder inside it.</summary>
     public string PlayerFolder => Profile is null ? DataFolder : Path.Combine(DataFolder, "profiles", Profile);
     public string? ScreenshotPath { get; private init; }
+
+    /// <summary>The services server from --services; null leaves the choice to the data folder's setting.</summary>
+    public Uri? Services { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Bench { get; private init; }
     public int? SoakLoads { get; private init; }
@@ -50,6 +55,7 @@ internal sealed record HostOptions
                 "--scene" => options with { StartScene = Scene(Value(args, ref i)) },
                 "--data-dir" => options with { DataFolder = Folder(Value(args, ref i)) },
                 "--profile" => options with { Profile = ProfileName(Value(args, ref i)) },
+                "--services" => options with { Services = ServicesAddress.Parse(Value(args, ref i), "--services") },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--uncapped" => options with { Uncapped = true },
                 "--bench" => options with { Bench = true },

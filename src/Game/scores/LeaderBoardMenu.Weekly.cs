@@ -95,10 +95,10 @@ public sealed partial class LeaderBoardMenu
         if (band < 0) return;
         var reward = WeeklyReward.Table[band];
         var save = Save;
-        save.hearts += reward.Hearts;
-        save.allCoins += reward.Coins;
-        save.dCoin += reward.DoubleCoins;
-        save.mag += reward.Magnets;
+        save.hearts = Saturating.Add(save.hearts, reward.Hearts);
+        save.allCoins = Saturating.Add(save.allCoins, reward.Coins);
+        save.dCoin = Saturating.Add(save.dCoin, reward.DoubleCoins);
+        save.mag = Saturating.Add(save.mag, reward.Magnets);
         Log.Info(rank.ToString(CultureInfo.InvariantCulture) + reward.Label);
         SceneField.Invert(Notice(band), reward.NoticeField);
     }

@@ -18,7 +18,11 @@ public sealed class HttpGameServicesApi : IGameServicesApi, IDisposable
     private readonly bool _ownsClient;
 
     public HttpGameServicesApi(Uri baseAddress, TimeSpan? timeout = null)
-        : this(new HttpClient { BaseAddress = baseAddress, Timeout = timeout ?? TimeSpan.FromSeconds(15) }, ownsClient: true)
+        : this(new HttpClient(new SocketsHttpHandler { ConnectTimeout = TimeSpan.FromSeconds(5) })
+        {
+            BaseAddress = baseAddress,
+            Timeout = timeout ?? TimeSpan.FromSeconds(15),
+        }, ownsClient: true)
     {
     }
 
@@ -146,7 +150,7 @@ public sealed class HttpGameServicesApi : IGameServicesApi, IDisposable
             return await response.Content.ReadFromJsonAsync<T>(ServicesJson.Options).ConfigureAwait(false)
                    ?? throw Garbled(response.StatusCode);
         }
-        catch (JsonException)
+        catch (Exception unreadable) when (unreadable is JsonException or NotSupportedException)
         {
             throw Garbled(response.StatusCode);
         }
@@ -166,7 +170,8 @@ public sealed class HttpGameServicesApi : IGameServicesApi, IDisposable
         {
             response = await _http.SendAsync(request).ConfigureAwait(false);
         }
-        catch (Exception failure) when (failure is HttpRequestException or TaskCanceledException or IOException)
+        // A closed client (the game quitting with a request on its way) fails the request the same way.
+        catch (Exception failure) when (failure is HttpRequestException or OperationCanceledException or IOException or ObjectDisposedException)
         {
             throw new ServiceFailure(FailureKind.Request, FailureCodes.ServiceUnavailable,
                 $"The online services at {Address} cannot be reached: {failure.Message}", inner: failure);

@@ -98,6 +98,14 @@ public sealed class SectionLayoutTests
     }
 
     [Fact]
+    public void The_sparse_layouts_that_follow_the_run_up_keep_its_middle_lane_clear_for_a_while()
+    {
+        using var run = new RunWorld();
+        foreach (var layout in Enumerable.Range(0, TrackBuilder.Grades.Length).Where(i => TrackBuilder.Grades[i] == 0))
+            Assert.True(ClearOver(Obstacles(Template(run, layout)), 0f, 0f, 28f), Template(run, layout).Name);
+    }
+
+    [Fact]
     public void A_run_starts_on_sparse_layouts_and_moves_to_denser_ones()
     {
         using var run = new RunWorld(random: new Platform.Runtime.SystemRandomSource(7));

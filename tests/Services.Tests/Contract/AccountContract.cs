@@ -230,16 +230,26 @@ public abstract class AccountContract : ContractBase
     public async Task A_restart_of_the_services_loses_nothing()
     {
         var grant = await Api.SignUpWithUsernamePasswordAsync("stays", "Stay#1234");
+        await Api.UpdatePlayerNameAsync(grant.AccessToken, "Stayer");
         await Api.SaveItemsAsync(grant.AccessToken, new Dictionary<string, string> { ["allCoins"] = "300", ["pinky"] = "true" });
         await Api.AddScoreAsync(grant.AccessToken, "yelkrun-weekly", 37);
+        await Api.AddScoreAsync(grant.AccessToken, "yelkrun-distance", 412);
+        var other = await Player("Other");
+        await Api.AddScoreAsync(other.AccessToken, "yelkrun-distance", 500);
 
         Target.Restart();
 
+        // The access token handed out before still works: nothing of a session lives in the server's memory.
+        Assert.Equal("Stayer", (await Api.GetPlayerAsync(grant.AccessToken)).Name);
         var resumed = await Api.ResumeSessionAsync(grant.SessionToken);
         Assert.Equal(grant.Player.Id, resumed.Player.Id);
-        Assert.Equal("300", (await Api.LoadItemsAsync(resumed.AccessToken, new[] { "allCoins" }))["allCoins"]);
+        Assert.Equal(new Dictionary<string, string> { ["allCoins"] = "300", ["pinky"] = "true" },
+            await Api.LoadItemsAsync(resumed.AccessToken, new[] { "allCoins", "pinky" }));
         Assert.Equal(37, (await Api.GetScoresAsync(resumed.AccessToken, "yelkrun-weekly", 0, 10)).Results.Single().Score);
+        Assert.Equal([("Other", 500.0), ("Stayer", 412.0)],
+            (await Api.GetScoresAsync(resumed.AccessToken, "yelkrun-distance", 0, 10)).Results.Select(e => (e.PlayerName, e.Score)));
         Assert.Equal(grant.Player.Id, (await Api.SignInWithUsernamePasswordAsync("stays", "Stay#1234")).Player.Id);
+        Assert.Equal(other.Player.Id, (await Api.ResumeSessionAsync(other.SessionToken)).Player.Id);
     }
 
     [SkippableTheory]

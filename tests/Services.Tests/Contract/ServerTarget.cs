@@ -2,6 +2,7 @@ using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Hosting.Server;
 using Microsoft.AspNetCore.Hosting.Server.Features;
 using Microsoft.Extensions.DependencyInjection;
+using Microsoft.Extensions.Logging;
 using YelkRun.Server;
 using YelkRun.Services.Api;
 using YelkRun.Services.Faults;
@@ -20,23 +21,26 @@ public sealed class ServerTarget : IServicesTarget
     private readonly Func<IServiceStore> _openStore;
     private readonly Action? _dropStore;
     private readonly ServerSettings _settings;
+    private readonly ILoggerProvider? _logSink;
     private WebApplication _app;
     private HttpGameServicesApi _api;
 
-    public ServerTarget(Func<IServiceStore> openStore, Action? dropStore = null, ServerSettings? settings = null)
+    public ServerTarget(Func<IServiceStore> openStore, Action? dropStore = null, ServerSettings? settings = null,
+        ILoggerProvider? logSink = null)
     {
         _openStore = openStore;
+        _logSink = logSink;
         _dropStore = dropStore;
         _settings = settings ?? new ServerSettings { SignInAttempts = 10_000, SignInAttemptsPerAddress = 100_000 };
         (_app, _api) = Start();
     }
 
     /// <summary>The server on a SQLite file in a temporary folder.</summary>
-    public static ServerTarget OnSqlite(ServerSettings? settings = null)
+    public static ServerTarget OnSqlite(ServerSettings? settings = null, ILoggerProvider? logSink = null)
     {
         var folder = Directory.CreateTempSubdirectory("yelkrun-server-").FullName;
         return new ServerTarget(() => new YelkRun.Services.Storage.Sqlite.SqliteServiceStore(Path.Combine(folder, "services.db"), TimeSpan.FromSeconds(1)),
-            () => Directory.Delete(folder, recursive: true), settings);
+            () => Directory.Delete(folder, recursive: true), settings, logSink);
     }
 
     /// <summary>The server on a schema of its own of the test PostgreSQL server.</summary>
@@ -83,7 +87,7 @@ public sealed class ServerTarget : IServicesTarget
     private (WebApplication, HttpGameServicesApi) Start()
     {
         var app = ServerApp.Build([], _settings, _openStore(),
-            new ServicesOptions { Clock = Clock, PasswordIterations = 100_000 }, Faults);
+            new ServicesOptions { Clock = Clock, PasswordIterations = 100_000 }, Faults, _logSink);
         app.Urls.Add("http://127.0.0.1:0");
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.First() ?? throw new InvalidOperationException("The server has no address");

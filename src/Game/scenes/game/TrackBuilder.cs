@@ -43,8 +43,9 @@ internal static class TrackBuilder
             new(Kind.Block, -2.5f, 16f), new(Kind.Barrier, 5f, 20f), new(Kind.Block, 2.5f, 28f), new(Kind.Pillar, -5f, 40f),
         ], [new(0f, 2f, 49f)], [new(5f, 34f), new(-2.5f, 30f)]),
         ("Easy Pillars", 0, [
-            new(Kind.Pillar, 0f, 18f), new(Kind.Pillar, 2.5f, 30f), new(Kind.Pillar, -2.5f, 30f), new(Kind.Pillar, 0f, 44f),
-        ], [new(0f, 2f, 12f), new(2.5f, 16f, 24f), new(0f, 28f, 38f), new(-2.5f, 42f, 49f)], [new(5f, 20f), new(-5f, 24f)]),
+            new(Kind.Pillar, 2.5f, 16f), new(Kind.Pillar, -2.5f, 22f), new(Kind.Pillar, 0f, 30f), new(Kind.Pillar, -5f, 38f),
+            new(Kind.Pillar, 2.5f, 42f),
+        ], [new(0f, 2f, 24f), new(2.5f, 28f, 36f), new(0f, 40f, 49f)], [new(5f, 20f), new(-5f, 24f)]),
         ("Gates", 1, [
             new(Kind.Block, -5f, 14f), new(Kind.Block, -2.5f, 14f), new(Kind.Block, 5f, 14f),
             new(Kind.Block, 0f, 28f), new(Kind.Block, 2.5f, 28f), new(Kind.Block, 5f, 28f),
@@ -100,7 +101,7 @@ internal static class TrackBuilder
     /// <summary>
     /// The stretch the run starts on, where the first run's tutorial is held: no obstacles up to z = 50, where the
     /// first generated section begins. Its coins lead along the middle lane, which the sparse layouts that come
-    /// first keep clear.
+    /// first keep clear for at least their first 28 units.
     /// </summary>
     public static GameObject RunUp(World world, PickupBuilder.Templates pickups)
     {

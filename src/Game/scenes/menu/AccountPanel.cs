@@ -37,6 +37,7 @@ internal static class AccountPanel
         var authMenu = world.CreateObject("AuthMenu", canvas.Transform).AddComponent<AuthMenuManager>();
         authMenu.saveManager = save;
         var auth = world.CreateObject("AuthenticationManager").AddComponent<AuthenticationManager>();
+        auth.GameObject.AddComponent<SignInTarsk>();
         authMenu.authenticationManager = auth;
         (auth.saveManager, auth.cloudSave, auth.authMenuManager, auth.authMenuGameObject) = (save, cloud, authMenu, panel);
 

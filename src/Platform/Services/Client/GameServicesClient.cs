@@ -1,11 +1,14 @@
+using System.Security.Cryptography;
+using System.Text;
 using YelkRun.Platform.Runtime;
 using YelkRun.Services;
 using YelkRun.Services.Api;
+using YelkRun.Services.Remote;
 
 namespace YelkRun.Platform.Services.Client;
 
 /// <summary>
-/// The game's side of the online game services over a services contract (in process, or a server later). It
+/// The game's side of the online game services over a services contract (in process, or on a server). It
 /// keeps the session of one profile, whose token file lives in that profile's folder. Owns the contract's
 /// services when it made them.
 /// </summary>
@@ -41,13 +44,36 @@ public sealed class GameServicesClient : IGameServices, IDisposable
         ServicesOptions? options = null)
     {
         var services = GameServices.InDataFolder(servicesFolder, options);
+        return Over(world, services, services, profileFolder, background);
+    }
+
+    /// <summary>
+    /// The services on a server, for players on many machines. Requests go one after another, as the game asks
+    /// them; the session with that server is kept in a folder of its own in <paramref name="profileFolder"/>, so the
+    /// embedded services' session survives a visit to a server.
+    /// </summary>
+    public static GameServicesClient Remote(World world, Uri server, string profileFolder)
+    {
+        var api = new HttpGameServicesApi(server);
+        return Over(world, api, api, ServerFolder(profileFolder, server), background: true);
+    }
+
+    /// <summary>The folder of one server's session: named after a hash of its address, so any address makes a plain name.</summary>
+    public static string ServerFolder(string profileFolder, Uri server)
+    {
+        var hash = SHA256.HashData(Encoding.UTF8.GetBytes(server.GetLeftPart(UriPartial.Authority).ToLowerInvariant()));
+        return Path.Combine(profileFolder, "servers", Convert.ToHexStringLower(hash)[..16]);
+    }
+
+    private static GameServicesClient Over(World world, IGameServicesApi api, IDisposable owned, string sessionFolder, bool background)
+    {
         var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
         var facts = new Dictionary<string, string>
         {
             ["Version"] = world.Device.ApplicationVersion,
             ["System"] = world.Device.OperatingSystem,
         };
-        return new GameServicesClient(services, calls, profileFolder, services, facts);
+        return new GameServicesClient(api, calls, sessionFolder, owned, facts);
     }
 
     public ServiceCalls Calls { get; }
