@@ -15,9 +15,6 @@ public sealed class MenuNavigationTests
     public void Play_before_the_tutorial_starts_a_day_run_at_once()
     {
         using var menu = Menu();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
 
         menu.Press("PlayButton");
         Assert.True(menu.Save.day);
@@ -36,9 +33,6 @@ public sealed class MenuNavigationTests
             save.hasFinishTutorial = true;
             save.day = !day;
         });
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
 
         menu.Press("PlayButton");
         Assert.True(menu.Shown("RunTimeMenu"));
