@@ -98,6 +98,31 @@ public sealed class MenuNavigationTests
         Assert.True(File.Exists(menu.DataFolder + "/playersave.date"));
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_leaves_a_report_being_written_and_ends_typing_rather_than_quit(bool typing)
+    {
+        using var menu = Menu();
+        var keys = new ScriptedInputDevices();
+        menu.World.Input.Devices = keys;
+        menu.Press("ReportButton");
+        menu.Loop.StepSeconds(1.5);
+        var summary = menu.World.FindObjectOfType<UserReport>()!.m_summaryInput!;
+        if (typing) PointerTaps.Tap(menu.Loop, summary.GameObject);
+        Assert.Equal(typing, summary.IsFocused);
+
+        keys.SetKey(Key.Escape, true);
+        menu.Step();
+        keys.SetKey(Key.Escape, false);
+        menu.Loop.StepSeconds(1.1);
+
+        Assert.False(menu.World.HasQuit);
+        Assert.DoesNotContain("Quitting", menu.LogLines.Messages);
+        Assert.False(summary.IsFocused);
+        Assert.True(menu.World.FindObjectOfType<UserReport>()!.m_userReportForm!.ActiveInHierarchy);
+    }
+
     [Fact]
     public void Music_toggled_off_hides_the_music_at_once_and_keeps_the_choice_in_the_save()
     {
