@@ -124,7 +124,7 @@ public sealed partial class AuthenticationManager
     {
         if (status != SignInStatus.Success)
         {
-            SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");
+            if (!FailedLate(GoogleStatusText, 306, "LoginGooglePlayGames")) SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");
             return;
         }
         Log.Info("Login with Google Play games successful.");
@@ -226,7 +226,8 @@ public sealed partial class AuthenticationManager
 
     private void ReportAlreadyLinked(AuthenticationException failure, int lineNumber, string caller)
     {
-        if (!IsDestroyed) Log.Error(AlreadyLinkedText);
+        if (FailedLate(failure.Message, lineNumber, caller)) return;
+        Log.Error(AlreadyLinkedText);
         SetErrorMenu(failure.Message, lineNumber, caller);
     }
 

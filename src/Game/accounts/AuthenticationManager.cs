@@ -363,30 +363,33 @@ public sealed partial class AuthenticationManager : Behaviour
         ResetAcount();
     }
 
-    /// <summary>
-    /// Adds one entry to the error panel and logs its full form as an error; a player message shows alone. An answer
-    /// that comes after the menu was left has no panel to go to: it is only noted in the log.
-    /// </summary>
+    /// <summary>Adds one entry to the error panel and logs its full form as an error; a player message shows alone.</summary>
     public void SetErrorMenu(string error, int lineNumber, string caller)
     {
-        var full = $"{Name}:  ({caller}) line {lineNumber.ToString(CultureInfo.InvariantCulture)}: {error}";
-        if (IsDestroyed)
-        {
-            hasNots = false;
-            Log.Info($"{full} ({LateText})");
-            return;
-        }
+        var full = FullForm(error, lineNumber, caller);
         var shown = hasNots ? error : full;
         hasNots = false;
         ErrorPanel.AddEntry(errorMenu, errorPefabe, shown);
         Log.Error(full);
     }
 
-    /// <summary>Logs a caught failure and adds it to the error panel; after the menu was left, only notes it.</summary>
+    private string FullForm(string error, int lineNumber, string caller) =>
+        $"{Name}:  ({caller}) line {lineNumber.ToString(CultureInfo.InvariantCulture)}: {error}";
+
+    /// <summary>Logs a caught failure and adds it to the error panel.</summary>
     private void ReportFailure(Exception failure, string error, int lineNumber, string caller)
     {
-        if (!IsDestroyed) Log.Exception(failure);
+        if (FailedLate(error, lineNumber, caller)) return;
+        Log.Exception(failure);
         SetErrorMenu(error, lineNumber, caller);
+    }
+
+    /// <summary>A failure that answers after the menu was left has no panel to go to: it is only noted in the log.</summary>
+    private bool FailedLate(string error, int lineNumber, string caller)
+    {
+        if (!IsDestroyed) return false;
+        Log.Info($"{FullForm(error, lineNumber, caller)} ({LateText})");
+        return true;
     }
 
     /// <summary>

@@ -73,6 +73,36 @@ public sealed class LeftMenuTests : IDisposable
     }
 
     [Fact]
+    public void Messages_fetched_after_the_menu_was_left_are_not_taken_as_read_and_the_next_menu_shows_them()
+    {
+        using (var first = _machine.Launch())
+        {
+            SignIn(first, "guest");
+            _machine.Clock.Now = DateTimeOffset.FromUnixTimeMilliseconds(5);
+            _machine.PostMessage(first.World.Services.Authentication.PlayerId!, "five");
+            first.World.Quit();
+            first.Step();
+        }
+        using var menu = _machine.Launch(settle: false);
+        menu.Host.ExpectError("(CheckForNotifications) line 562: five");
+        // The resumed session's messages check is on its way when the menu is left.
+        menu.Loop.StepUntil(() => menu.World.Services.Authentication.IsSignedIn);
+        menu.OnMainThread(() => menu.World.Scenes.LoadScene(GameScenes.Game));
+        menu.Step(10);
+
+        Assert.Contains($"AuthenticationManager: CheckForNotifications {LateLine}", menu.LogLines.Messages);
+        Assert.Empty(menu.LogLines.Errors);
+        Assert.Equal(0, SaveFile.Read(menu.DataFolder + SaveFile.FileName).lastNotificationDate);
+
+        menu.OnMainThread(() => menu.World.Scenes.LoadScene(GameScenes.MainMenu));
+        menu.Loop.StepUntil(() => menu.Save.logIn);
+        menu.Step(10);
+
+        Assert.Equal(["five"], AccountErrors.Entries(Auth));
+        Assert.Equal(5, SaveFile.Read(menu.DataFolder + SaveFile.FileName).lastNotificationDate);
+    }
+
+    [Fact]
     public void Play_while_signed_in_merges_the_late_cloud_answer_into_the_file_from_the_menus_holder()
     {
         using var menu = _machine.Launch();
