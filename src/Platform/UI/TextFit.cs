@@ -1,4 +1,5 @@
 using System.Globalization;
+using System.Numerics;
 using System.Text;
 
 namespace YelkRun.Platform.UI;
@@ -16,13 +17,12 @@ public static class TextFit
     /// <param name="width">The width of one line of text at a pixel size.</param>
     /// <param name="lineSpacing">The line advance as a multiple of the size.</param>
     /// <returns>The text to draw (with its line breaks) and the size to draw it at.</returns>
-    public static (string Text, float Size) Fit(string text, float size, float boxWidth, float boxHeight, float lineSpacing,
-        Func<string, float, float> width, bool field = false)
+    /// <param name="extent">The text's block at <paramref name="size"/>: its widest line and its height.</param>
+    public static (string Text, float Size) Fit(string text, float size, Vector2 extent, float boxWidth, float boxHeight,
+        float lineSpacing, Func<string, float, float> width, bool field = false)
     {
         if (text.Length == 0 || size <= 0f) return (text, size);
-        var lines = text.Split('\n');
-        var widest = lines.Max(line => width(line, size));
-        var height = Height(lines.Length, size, lineSpacing);
+        var (widest, height) = (extent.X, extent.Y);
         if (widest <= boxWidth && height <= boxHeight) return (text, size);
         if (field) return FitField(text, size, boxWidth, boxHeight, lineSpacing, width);
 

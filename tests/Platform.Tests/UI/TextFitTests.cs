@@ -1,3 +1,4 @@
+using System.Numerics;
 using YelkRun.Platform.UI;
 
 namespace YelkRun.Tests.UI;
@@ -7,8 +8,12 @@ public sealed class TextFitTests
     // Every character is half the size wide; lines advance by 1.2 sizes.
     private static float Width(string line, float size) => line.Length * size * 0.5f;
 
-    private static (string Text, float Size) Fit(string text, float width, float height, bool field = false) =>
-        TextFit.Fit(text, 20f, width, height, 1.2f, Width, field);
+    private static (string Text, float Size) Fit(string text, float width, float height, bool field = false)
+    {
+        var lines = text.Split('\n');
+        var extent = new Vector2(lines.Max(line => Width(line, 20f)), 20f + (lines.Length - 1) * 20f * 1.2f);
+        return TextFit.Fit(text, 20f, extent, width, height, 1.2f, Width, field);
+    }
 
     [Theory]
     [InlineData("Play", 100f, 30f, "Play", 20f)]

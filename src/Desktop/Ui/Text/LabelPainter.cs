@@ -27,8 +27,8 @@ internal sealed class LabelPainter
         // or, in a field, shows its end, rather than spill over its neighbours.
         if ((extent.X > box.Width || extent.Y > box.Height) && text.Length > 0)
         {
-            (text, size) = TextFit.Fit(text, size, box.Width, box.Height, FontStack.LineSpacing,
-                (line, at) => font.Measure(line, at, at * 0.02f).X, label.IsFieldText);
+            (text, size) = TextFit.Fit(text, size, extent, box.Width, box.Height, FontStack.LineSpacing, font.MeasureLine,
+                label.IsFieldText);
             spacing = size * 0.02f;
             extent = font.Measure(text, size, spacing);
         }
