@@ -40,7 +40,7 @@ internal static class ErrorPanel
     private static void StackBelowEarlierEntries(GameObject panel, GameObject entry)
     {
         if (entry.GetComponent<UiRect>() is not { } rect) return;
-        var earlier = panel.Transform.Children.Count(child => child.GameObject != entry && child.GameObject.Name == entry.Name);
+        var earlier = panel.Transform.Children.Count(child => child.GameObject != entry && !child.GameObject.IsDestroyed && child.GameObject.Name == entry.Name);
         rect.AnchoredPosition += new Vector2(0f, earlier * rect.SizeDelta.Y);
     }
 }

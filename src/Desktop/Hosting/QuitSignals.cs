@@ -32,8 +32,10 @@ internal sealed class QuitSignals : IDisposable
 
     private void OnSignal(PosixSignalContext context)
     {
+        // A second signal while the quit is under way is let through, so a hung quit can still be ended.
+        if (_received is not null) return;
         context.Cancel = true;
-        _received ??= context.Signal.ToString();
+        _received = context.Signal.ToString();
     }
 
     public void Dispose()

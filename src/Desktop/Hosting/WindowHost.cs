@@ -19,6 +19,11 @@ internal static class WindowHost
     public static bool Run(GameSession session, HostOptions options, QuitSignals signals, SceneSoak? soak = null)
     {
         var log = session.Log;
+        if (DisplayCheck.Problem() is { } missing)
+        {
+            log.Error($"The window could not be opened: {missing} (is a display available? try --headless)");
+            return false;
+        }
         // No multisampled window: with a software renderer it costs more than the whole scene (the top levels
         // smooth edges by drawing the world larger instead).
         var flags = ConfigFlags.ResizableWindow;

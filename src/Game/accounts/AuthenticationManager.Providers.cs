@@ -27,8 +27,7 @@ public sealed partial class AuthenticationManager
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 177, "StarTarsktSignInAsync");
+            ReportFailure(failure, failure.Message, 177, "StarTarsktSignInAsync");
         }
     }
 
@@ -51,13 +50,11 @@ public sealed partial class AuthenticationManager
                 LinkWithTarskAsync();
                 return;
             }
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 206, "SignInWithTarsk");
+            ReportFailure(failure, failure.Message, 206, "SignInWithTarsk");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 214, "SignInWithTarsk");
+            ReportFailure(failure, failure.Message, 214, "SignInWithTarsk");
         }
     }
 
@@ -77,22 +74,19 @@ public sealed partial class AuthenticationManager
             await Auth.LinkWithPlayerAccountsAsync(token ?? "");
             logInAnonymously = false;
             Log.Info("Link is successful.");
-            SignInConfirm();
+            if (!AnsweredLate("LinkWithTarskAsync")) SignInConfirm();
         }
         catch (AuthenticationException failure) when (failure.ErrorCode == AlreadyLinkedCode)
         {
-            Log.Error(AlreadyLinkedText);
-            SetErrorMenu(failure.Message, 239, "LinkWithTarskAsync");
+            ReportAlreadyLinked(failure, 239, "LinkWithTarskAsync");
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 247, "LinkWithTarskAsync");
+            ReportFailure(failure, failure.Message, 247, "LinkWithTarskAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 254, "LinkWithTarskAsync");
+            ReportFailure(failure, failure.Message, 254, "LinkWithTarskAsync");
         }
         finally
         {
@@ -114,13 +108,11 @@ public sealed partial class AuthenticationManager
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 273, "UnlinkTarskAsync");
+            ReportFailure(failure, failure.Message, 273, "UnlinkTarskAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 280, "UnlinkTarskAsync");
+            ReportFailure(failure, failure.Message, 280, "UnlinkTarskAsync");
         }
     }
 
@@ -132,7 +124,7 @@ public sealed partial class AuthenticationManager
     {
         if (status != SignInStatus.Success)
         {
-            SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");
+            if (!FailedLate(GoogleStatusText, 306, "LoginGooglePlayGames")) SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");
             return;
         }
         Log.Info("Login with Google Play games successful.");
@@ -153,6 +145,7 @@ public sealed partial class AuthenticationManager
             await Auth.SignInWithGooglePlayGamesAsync(authCode);
             Log.Info("Google Authorization SignIn is successful.");
             await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
+            if (AnsweredLate("SingInWithGooglePlayGamesAsync")) return;
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)
@@ -163,13 +156,11 @@ public sealed partial class AuthenticationManager
                 LinkWithGooglePlayGamesAsync();
                 return;
             }
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 333, "SingInWithGooglePlayGamesAsync");
+            ReportFailure(failure, failure.Message, 333, "SingInWithGooglePlayGamesAsync");
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 339, "SingInWithGooglePlayGamesAsync");
+            ReportFailure(failure, failure.Message, 339, "SingInWithGooglePlayGamesAsync");
         }
     }
 
@@ -189,23 +180,20 @@ public sealed partial class AuthenticationManager
             logInWithGoogle = true;
             logInAnonymously = false;
             await Auth.UpdatePlayerNameAsync(PlayGames.GetUserDisplayName());
-            SignInConfirm();
+            if (!AnsweredLate("LinkWithGooglePlayGamesAsync")) SignInConfirm();
             Log.Info("Link is successful.");
         }
         catch (AuthenticationException failure) when (failure.ErrorCode == AlreadyLinkedCode)
         {
-            Log.Error(AlreadyLinkedText);
-            SetErrorMenu(failure.Message, 401, "LinkWithGooglePlayGamesAsync");
+            ReportAlreadyLinked(failure, 401, "LinkWithGooglePlayGamesAsync");
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 409, "LinkWithGooglePlayGamesAsync");
+            ReportFailure(failure, failure.Message, 409, "LinkWithGooglePlayGamesAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 416, "LinkWithGooglePlayGamesAsync");
+            ReportFailure(failure, failure.Message, 416, "LinkWithGooglePlayGamesAsync");
         }
         finally
         {
@@ -228,14 +216,19 @@ public sealed partial class AuthenticationManager
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 363, "UnlinkGooglePlayGames");
+            ReportFailure(failure, failure.Message, 363, "UnlinkGooglePlayGames");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 370, "UnlinkGooglePlayGames");
+            ReportFailure(failure, failure.Message, 370, "UnlinkGooglePlayGames");
         }
+    }
+
+    private void ReportAlreadyLinked(AuthenticationException failure, int lineNumber, string caller)
+    {
+        if (FailedLate(failure.Message, lineNumber, caller)) return;
+        Log.Error(AlreadyLinkedText);
+        SetErrorMenu(failure.Message, lineNumber, caller);
     }
 
     /// <summary>A used credential is never sent again: the next link press starts with a fresh provider sign-in.</summary>

@@ -14,17 +14,16 @@ public sealed partial class AuthenticationManager
         {
             await Auth.SignInAnonymouslyAsync();
             token = Auth.AccessToken;
+            if (AnsweredLate("SignInWithAnonymously")) return;
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 150, "SignInWithAnonymously");
+            ReportFailure(failure, failure.Message, 150, "SignInWithAnonymously");
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 156, "SignInWithAnonymously");
+            ReportFailure(failure, failure.Message, 156, "SignInWithAnonymously");
         }
     }
 
@@ -36,19 +35,18 @@ public sealed partial class AuthenticationManager
         try
         {
             await Auth.SignInWithUsernamePasswordAsync(username, password);
+            if (AnsweredLate("SignInWithUersnameAndPasswordAsync")) return;
             UpdatePlayerName();
             Log.Info("PlayerID: " + Auth.PlayerName);
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 462, "SignInWithUersnameAndPasswordAsync");
+            ReportFailure(failure, failure.Message, 462, "SignInWithUersnameAndPasswordAsync");
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 468, "SignInWithUersnameAndPasswordAsync");
+            ReportFailure(failure, failure.Message, 468, "SignInWithUersnameAndPasswordAsync");
         }
     }
 
@@ -58,19 +56,18 @@ public sealed partial class AuthenticationManager
         {
             await Auth.SignUpWithUsernamePasswordAsync(username, password);
             await Auth.UpdatePlayerNameAsync(username);
+            if (AnsweredLate("SignUpWithUsernamePasswordAsync")) return;
             UpdatePlayerName();
             Log.Info("PlayerID: " + Auth.PlayerName);
             await CheckForNotifications();
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 437, "SignUpWithUsernamePasswordAsync");
+            ReportFailure(failure, failure.Message, 437, "SignUpWithUsernamePasswordAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 442, "SignUpWithUsernamePasswordAsync");
+            ReportFailure(failure, failure.Message, 442, "SignUpWithUsernamePasswordAsync");
         }
     }
 
@@ -83,17 +80,16 @@ public sealed partial class AuthenticationManager
             Log.Info("Username and password added.");
             await Auth.UpdatePlayerNameAsync(username);
             logInAnonymously = false;
+            if (AnsweredLate("AddUsernamePasswordAsync")) return;
             SignInConfirm();
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 512, "AddUsernamePasswordAsync");
+            ReportFailure(failure, failure.Message, 512, "AddUsernamePasswordAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 519, "AddUsernamePasswordAsync");
+            ReportFailure(failure, failure.Message, 519, "AddUsernamePasswordAsync");
         }
     }
 
@@ -105,17 +101,16 @@ public sealed partial class AuthenticationManager
             Log.Info("Password updated.");
             var name = await Auth.GetPlayerNameAsync();
             playerName = name;
+            if (AnsweredLate("UpdatePasswordAsync")) return;
             SceneField.Get(playerNameText, nameof(playerNameText)).Text = name ?? "";
         }
         catch (AuthenticationException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 486, "UpdatePasswordAsync");
+            ReportFailure(failure, failure.Message, 486, "UpdatePasswordAsync");
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 493, "UpdatePasswordAsync");
+            ReportFailure(failure, failure.Message, 493, "UpdatePasswordAsync");
         }
     }
 }

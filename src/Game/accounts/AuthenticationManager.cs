@@ -13,6 +13,7 @@ namespace YelkRun;
 public sealed partial class AuthenticationManager : Behaviour
 {
     public const string RepairText = "Failed to comply log out after last play. Trying to login again";
+    public const string LateText = "answered after its scene was left";
 
     public static AuthenticationManager? authenticationManager;
 
@@ -94,24 +95,37 @@ public sealed partial class AuthenticationManager : Behaviour
                     PlayGames.Activate();
                 }
                 if (!eventsInitialized) SetupEvents();
-                if (Auth.SessionTokenExists)
-                {
-                    Log.Info("SessionTokenExists");
-                    SignInWithAnonymously();
-                }
-                else
-                {
-                    SceneField.Show(authMenuGameObject, nameof(authMenuGameObject));
-                    SceneField.Get(authMenuManager, nameof(authMenuManager)).Open();
-                }
+                // The hook and the subscriptions serve the whole process; the session and the account menu are the
+                // next menu's to take up when this one is gone.
+                if (!AnsweredLate("StartClientServices")) TakeUpSession();
             }
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message + "try again", 123, "StartClientServices");
+            ReportFailure(failure, failure.Message + "try again", 123, "StartClientServices");
         }
         tringToLogAgin = false;
+    }
+
+    private void TakeUpSession()
+    {
+        if (Auth.IsSignedIn)
+        {
+            // A sign-in that answered after its menu was left was confirmed by no manager, nor were its messages
+            // shown: this menu takes it up instead of signing in again.
+            OnSignedIn();
+            CheckForNotifications().Forget(Log);
+        }
+        else if (Auth.SessionTokenExists)
+        {
+            Log.Info("SessionTokenExists");
+            SignInWithAnonymously();
+        }
+        else
+        {
+            SceneField.Show(authMenuGameObject, nameof(authMenuGameObject));
+            SceneField.Get(authMenuManager, nameof(authMenuManager)).Open();
+        }
     }
 
     /// <summary>
@@ -196,8 +210,7 @@ public sealed partial class AuthenticationManager : Behaviour
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 669, "SignInConfirm");
+            ReportFailure(failure, failure.Message, 669, "SignInConfirm");
         }
     }
 
@@ -207,6 +220,7 @@ public sealed partial class AuthenticationManager : Behaviour
     {
         var name = await Auth.GetPlayerNameAsync();
         playerName = name;
+        if (AnsweredLate("UpdatePlayerName")) return;
         SceneField.Get(playerNameText, nameof(playerNameText)).Text = name ?? "";
         Log.Info("Player Name is: " + name);
     }
@@ -223,13 +237,13 @@ public sealed partial class AuthenticationManager : Behaviour
             await Auth.UpdatePlayerNameAsync(name);
             var stored = await Auth.GetPlayerNameAsync();
             playerName = stored;
+            if (AnsweredLate("UpdatePlayerNameAsync")) return;
             SceneField.Get(playerNameText, nameof(playerNameText)).Text = stored ?? "";
             SceneField.Get(authMenuManager, nameof(authMenuManager)).SetNameText();
         }
         catch (RequestFailedException failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 688, "UpdatePlayerNameAsync");
+            ReportFailure(failure, failure.Message, 688, "UpdatePlayerNameAsync");
         }
     }
 
@@ -241,19 +255,23 @@ public sealed partial class AuthenticationManager : Behaviour
             var date = Auth.LastNotificationDate;
             lastNotification = Save.lastNotificationDate;
             if (date is not null && long.Parse(date, NumberStyles.Integer, CultureInfo.InvariantCulture) > lastNotification)
-                notifications = await Auth.GetNotificationsAsync();
+            {
+                var fetched = await Auth.GetNotificationsAsync();
+                if (AnsweredLate("CheckForNotifications")) return;
+                notifications = fetched;
+            }
         }
         catch (AuthenticationException failure)
         {
             notifications = failure.Notifications;
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 547, "CheckForNotifications");
+            ReportFailure(failure, failure.Message, 547, "CheckForNotifications");
         }
         catch (Exception failure)
         {
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 553, "CheckForNotifications");
+            ReportFailure(failure, failure.Message, 553, "CheckForNotifications");
         }
+        // Messages that the gone menu cannot show are not taken as read: the next menu shows them.
+        if (IsDestroyed) return;
 
         if (notifications is null)
         {
@@ -333,8 +351,13 @@ public sealed partial class AuthenticationManager : Behaviour
         catch (Exception failure)
         {
             // A refused deletion reaches the player too, not only the log; nothing is reset then.
-            Log.Exception(failure);
-            SetErrorMenu(failure.Message, 700, "DeleteAcount");
+            ReportFailure(failure, failure.Message, 700, "DeleteAcount");
+            return;
+        }
+        if (AnsweredLate("DeleteAcount"))
+        {
+            // The deleted player's stored session goes all the same; the gone menu's holder and labels stay as they were.
+            ClearToken();
             return;
         }
         ResetAcount();
@@ -343,10 +366,40 @@ public sealed partial class AuthenticationManager : Behaviour
     /// <summary>Adds one entry to the error panel and logs its full form as an error; a player message shows alone.</summary>
     public void SetErrorMenu(string error, int lineNumber, string caller)
     {
-        var full = $"{Name}:  ({caller}) line {lineNumber.ToString(CultureInfo.InvariantCulture)}: {error}";
+        var full = FullForm(error, lineNumber, caller);
         var shown = hasNots ? error : full;
         hasNots = false;
         ErrorPanel.AddEntry(errorMenu, errorPefabe, shown);
         Log.Error(full);
+    }
+
+    private string FullForm(string error, int lineNumber, string caller) =>
+        $"{Name}:  ({caller}) line {lineNumber.ToString(CultureInfo.InvariantCulture)}: {error}";
+
+    /// <summary>Logs a caught failure and adds it to the error panel.</summary>
+    private void ReportFailure(Exception failure, string error, int lineNumber, string caller)
+    {
+        if (FailedLate(error, lineNumber, caller)) return;
+        Log.Exception(failure);
+        SetErrorMenu(error, lineNumber, caller);
+    }
+
+    /// <summary>A failure that answers after the menu was left has no panel to go to: it is only noted in the log.</summary>
+    private bool FailedLate(string error, int lineNumber, string caller)
+    {
+        if (!IsDestroyed) return false;
+        Log.Info($"{FullForm(error, lineNumber, caller)} ({LateText})");
+        return true;
+    }
+
+    /// <summary>
+    /// Whether this step's answer came after its menu was left (the manager went with the scene). Such a step ends
+    /// without touching the gone menu's panels, labels, holder or cloud copy, and says so once in the log.
+    /// </summary>
+    private bool AnsweredLate(string step)
+    {
+        if (!IsDestroyed) return false;
+        Log.Info($"{Name}: {step} {LateText}");
+        return true;
     }
 }

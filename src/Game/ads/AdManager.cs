@@ -11,8 +11,6 @@ namespace YelkRun;
 /// </summary>
 public sealed class AdManager : Behaviour
 {
-    private const string MenuSceneName = "MainMenu";
-
     internal static bool? _isInitialized;
     internal static bool _isInitializing;
     private bool _isGatheringConsent;
@@ -127,7 +125,7 @@ public sealed class AdManager : Behaviour
             }
         }
 
-        if (World.Scenes.ActiveSceneName != MenuSceneName) return;
+        if (World.Scenes.ActiveSceneName != GameScenes.MainMenuName) return;
         if (!saveManager.IsLive()) saveManager = SaveManager.saveManager;
         if (!_consentController.IsLive()) _consentController = GoogleMobileAdsConsentController.consentController;
         if (timeToLoadInerAd)

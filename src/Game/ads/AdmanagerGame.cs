@@ -34,6 +34,13 @@ public sealed class AdmanagerGame : Behaviour
     // The interstitial's close, its show failure and its absence all end the run here; only the first does.
     private bool _runEnded;
 
+    // An offer stands for its take-down time but shows only while the run is being played: taken on the pause
+    // menu its reward would unpause the run under the menu, and after a crash it would pay for a run that is over.
+    private bool _heartOffered;
+    private bool _coinOffered;
+
+    private bool RunIsPlaying => gameManager.IsLive() && !gameManager.gameOver && !gameManager.isPause;
+
     protected override void Start()
     {
         admanager = FindWithTag("AdManager")?.GetComponent<AdManager>();
@@ -42,6 +49,7 @@ public sealed class AdmanagerGame : Behaviour
 
     protected override void Update()
     {
+        ShowOffers();
         if (!admanager.IsLive()) return;
         canShowAd = admanager.canShowAd;
         canShowInerAd = admanager.canShowInerAd;
@@ -56,7 +64,8 @@ public sealed class AdmanagerGame : Behaviour
     {
         if (testing)
         {
-            doubleCoinsButton.GameObject.SetActive(true);
+            _coinOffered = true;
+            ShowOffers();
             return;
         }
         StartCoroutine(HeartAdButtonTimer());
@@ -69,7 +78,8 @@ public sealed class AdmanagerGame : Behaviour
         Log.Info("Start waiting for Ad heart Button");
         adCurrntHeartTimer = World.Random.Range(adHeartMinTimer, adHeartMaxTimer);
         yield return Wait.Seconds(adCurrntHeartTimer);
-        heartAdButton.GameObject.SetActive(true);
+        _heartOffered = true;
+        ShowOffers();
         _heartTakeDown = StartCoroutine(StopShowingHeartAdButton());
         Log.Info("heart Ad Wait Timer has ended");
     }
@@ -85,7 +95,8 @@ public sealed class AdmanagerGame : Behaviour
             Log.Info("Got to wait for coin ad");
             yield break;
         }
-        doubleCoinsButton.GameObject.SetActive(true);
+        _coinOffered = true;
+        ShowOffers();
         _coinTakeDown = StartCoroutine(StopShowingCoinAdButton());
         Log.Info("Double Coin Ad Wait Timer has end");
     }
@@ -95,7 +106,8 @@ public sealed class AdmanagerGame : Behaviour
         Log.Info("Starting heart ad take down timer");
         yield return Wait.Seconds(adTakeDownTimer);
         Log.Info("Waited to long now taking heart ad down restarting the ad timer");
-        heartAdButton.GameObject.SetActive(false);
+        _heartOffered = false;
+        ShowOffers();
         adHeartMinTimer += 15f;
         adHeartMaxTimer += 30f;
         StartCoroutine(HeartAdButtonTimer());
@@ -106,7 +118,8 @@ public sealed class AdmanagerGame : Behaviour
         Log.Info("Starting coin ad take down timer");
         yield return Wait.Seconds(adTakeDownTimer);
         Log.Info("Waited to long now taking coin ad down restarting the ad timer");
-        doubleCoinsButton.GameObject.SetActive(false);
+        _coinOffered = false;
+        ShowOffers();
         adCoinMinTimer += 15f;
         adCoinMaxTimer += 30f;
         StartCoroutine(CoinAdButtonTimer());
@@ -119,8 +132,8 @@ public sealed class AdmanagerGame : Behaviour
         _heartTakeDown = null;
         var shown = AskForRewardedAd();
         if (shown) Pending(ref heart);
-        doubleCoinsButton.GameObject.SetActive(false);
-        heartAdButton.GameObject.SetActive(false);
+        (_heartOffered, _coinOffered) = (false, false);
+        ShowOffers();
         Log.Info("showing heart ad");
         if (shown) playerMove.isPause = true;
         adHeartMinTimer += 15f;
@@ -136,8 +149,8 @@ public sealed class AdmanagerGame : Behaviour
         _coinTakeDown = null;
         var shown = AskForRewardedAd();
         if (shown) Pending(ref coin);
-        heartAdButton.GameObject.SetActive(false);
-        doubleCoinsButton.GameObject.SetActive(false);
+        (_heartOffered, _coinOffered) = (false, false);
+        ShowOffers();
         Log.Info("showing coin ad");
         if (shown) playerMove.isPause = true;
         adCoinMinTimer += 15f;
@@ -156,6 +169,18 @@ public sealed class AdmanagerGame : Behaviour
         if (shown) playerMove.isPause = true;
         Offered();
         if (shown) gameManager.isPause = true;
+    }
+
+    private void ShowOffers()
+    {
+        var playing = RunIsPlaying;
+        SetShown(heartAdButton, _heartOffered && playing);
+        SetShown(doubleCoinsButton, _coinOffered && playing);
+    }
+
+    private static void SetShown(Button button, bool shown)
+    {
+        if (button.GameObject.ActiveSelf != shown) button.GameObject.SetActive(shown);
     }
 
     /// <summary>At a crash with no heart to spend: offers the continue advertisement when one is ready.</summary>

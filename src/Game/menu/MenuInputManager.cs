@@ -36,6 +36,14 @@ public sealed class MenuInputManager : Singleton<InputManager>
     public void OnEscPressed(InputActionContext context)
     {
         Log.Info("Back/Escape pressed");
+        // While typing, the back key ends the edit (as a phone's hides its keyboard) instead of quitting.
+        if (World.Ui.Focused is not null)
+        {
+            World.Ui.Unfocus();
+            return;
+        }
+        // A report being written is not thrown away with the game; the form's own buttons close it first.
+        if (World.FindObjectOfType<UserReport>() is { m_userReportForm: { ActiveInHierarchy: true } }) return;
         SceneField.Get(mainMenuFunction, nameof(mainMenuFunction)).Quit();
     }
 

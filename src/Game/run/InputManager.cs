@@ -85,8 +85,13 @@ public sealed class InputManager : Singleton<InputManager>
     private void OnEscPressed(InputActionContext context)
     {
         Log.Info("Back/Escape pressed");
+        // A report being written is not thrown away with the run; the form's own buttons close it first.
+        if (ReportBeingWritten()) return;
         ReStart();
     }
+
+    private bool ReportBeingWritten() =>
+        World.FindObjectOfType<UserReport>() is { m_userReportForm: { ActiveInHierarchy: true } };
 
     /// <summary>Ends the run of the scene loaded now, if that scene has a run manager.</summary>
     public void ReStart() => FindWithTag("GameManager")?.GetComponent<GameManager>()?.Restart();

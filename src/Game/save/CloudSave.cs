@@ -19,7 +19,8 @@ public class CloudSave : Behaviour
     private SaveManager Save => SceneField.Get(saveManager, nameof(saveManager));
 
     /// <summary>The saved flag counts only together with the services' own signed-in player (a stale flag sends nothing).</summary>
-    private bool SignedIn => Save.logIn && World.Services.State == ServicesState.Initialized && World.Services.Authentication.IsSignedIn;
+    private bool SignedIn(SaveManager holder) =>
+        holder.logIn && World.Services.State == ServicesState.Initialized && World.Services.Authentication.IsSignedIn;
 
     protected override void Start() => World.Services.InitializeAsync().Forget(Log);
 
@@ -33,16 +34,18 @@ public class CloudSave : Behaviour
 
     public void RetriveAllKeys() => ListKeys().Forget(Log);
 
+    // An answer that comes after the menu was left completes against the holder the operation started with, which
+    // is gone with the menu by then; so each operation takes its holder once, before its first wait.
     private async Task Compare()
     {
-        if (!SignedIn) return;
+        var holder = Save;
+        if (!SignedIn(holder)) return;
         hasCheckSave = true;
         var answer = await Store.LoadAsync(CloudRecord.Names);
         if (answer.TryGetValue(CloudRecord.CounterKey, out var counter)) cloudsaveCount = counter.AsInt32();
-        var holder = Save;
         if (holder.cloudSaveCount == cloudsaveCount)
         {
-            SaveData();
+            Upload(holder).Forget(Log);
             Log.Info("UpToDate");
             return;
         }
@@ -57,10 +60,10 @@ public class CloudSave : Behaviour
         holder.Save();
     }
 
-    private async Task Upload()
+    private async Task Upload(SaveManager? startedWith = null)
     {
-        var holder = Save;
-        if (!SignedIn) return;
+        var holder = startedWith ?? Save;
+        if (!SignedIn(holder)) return;
         if (!hasCheckSave)
         {
             LoadData();
@@ -76,13 +79,13 @@ public class CloudSave : Behaviour
 
     private async Task DeleteAll()
     {
-        if (!SignedIn) return;
+        if (!SignedIn(Save)) return;
         await Store.DeleteAllAsync();
     }
 
     private async Task ListKeys()
     {
-        if (!SignedIn) return;
+        if (!SignedIn(Save)) return;
         foreach (var key in await Store.ListKeysAsync()) Log.Info(key);
     }
 

@@ -23,6 +23,7 @@ internal sealed class ModalView : IDisposable
     private const float FieldHeight = 84f;
     private const float ProgressHeight = 40f;
     private const float ButtonsHeight = 64f;
+    private const float ButtonPadding = 10f;
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.62f);
     private static readonly Color BoxColor = Color.FromBytes(28, 34, 50);
@@ -80,6 +81,8 @@ internal sealed class ModalView : IDisposable
         {
             var picture = Top(box.Transform, "Picture", y, new Vector2(pictureHeight * 1.6f, pictureHeight));
             _picture = Fill(picture, Color.White, 0.04f);
+            // Advertisement pictures are square portraits; stretched over the wide frame they would look squashed.
+            _picture.PreserveAspect = true;
             y += pictureHeight + Margin;
         }
         _bodyColumns = TextWrap.Columns(inner, BodyFontSize);
@@ -181,7 +184,9 @@ internal sealed class ModalView : IDisposable
             Fill(element, ButtonColor, 0.2f);
             var button = element.AddComponent<Button>();
             button.OnClick.AddListener(() => model.Click());
-            var label = element.AddComponent<Label>();
+            // The caption sits inside a margin, so a long one shrinks before it reaches the button's edges.
+            var caption = Rect("Text", element.Transform).Stretch(ButtonPadding).GameObject;
+            var label = caption.AddComponent<Label>();
             label.FontSize = 26f;
             _buttons.Add((model, element, button, label));
         }

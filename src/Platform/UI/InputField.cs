@@ -10,11 +10,20 @@ public sealed class InputField : Component
 {
     private string _text = "";
     private InputContentType _contentType;
+    private Label? _textComponent;
 
     public bool Interactable { get; set; } = true;
 
     /// <summary>The label that shows the typed text (or its mask).</summary>
-    public Label? TextComponent { get; set; }
+    public Label? TextComponent
+    {
+        get => _textComponent;
+        set
+        {
+            _textComponent = value;
+            if (value is not null) value.IsFieldText = true;
+        }
+    }
 
     /// <summary>The label shown, enabled, only while the field is empty.</summary>
     public Label? Placeholder { get; set; }

@@ -19,4 +19,7 @@ public sealed class Label : Component
     public FontAsset? Font { get; set; }
 
     public bool Outline { get; set; } = true;
+
+    /// <summary>A text field's typed text: it keeps its size and, when too long, shows its end (see <see cref="TextFit"/>).</summary>
+    public bool IsFieldText { get; set; }
 }

@@ -154,8 +154,8 @@ public sealed class UiSystem
         }
     }
 
-    /// <summary>Ends the focused field's edit, for a dialog that opens over it.</summary>
-    internal void Unfocus() => EndEdit();
+    /// <summary>Ends the focused field's edit, for a dialog that opens over it or a back key pressed while typing.</summary>
+    public void Unfocus() => EndEdit();
 
     private void EndEdit()
     {

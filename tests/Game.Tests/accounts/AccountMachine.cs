@@ -27,8 +27,11 @@ internal sealed class AccountMachine : IDisposable
 
     public ServicesOptions Options { get; }
 
-    /// <summary>Launches the menu for the main player (or a profile), answers the start-up, and runs until it has settled.</summary>
-    public MenuWorld Launch(string? profile = null, Action<SaveManager>? arrangeSave = null, bool languageSet = true)
+    /// <summary>
+    /// Launches the menu for the main player (or a profile), answers the start-up, and runs until it has settled
+    /// (or, without <paramref name="settle"/>, only its first frame).
+    /// </summary>
+    public MenuWorld Launch(string? profile = null, Action<SaveManager>? arrangeSave = null, bool languageSet = true, bool settle = true)
     {
         var folder = Folder(profile);
         var menu = new MenuWorld(save =>
@@ -36,7 +39,7 @@ internal sealed class AccountMachine : IDisposable
             save.hasSetLocalBool = languageSet;
             arrangeSave?.Invoke(save);
         }, services: world => Services(world, folder), dataFolder: folder);
-        menu.Step(3);
+        if (settle) menu.Step(3);
         return menu;
     }
 

@@ -1,3 +1,5 @@
+using YelkRun.Platform.UI;
+
 namespace YelkRun.Tests.Ads;
 
 public sealed class BannerTests
@@ -24,6 +26,23 @@ public sealed class BannerTests
         Assert.NotSame(first, second);
         Assert.True(second.Strip!.KeptAcrossLoads);
         Assert.Equal((1, 2, 2), (ads.Count("Destroying banner view."), ads.Count("Creating banner view"), ads.Count("Loading banner ad.")));
+    }
+
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(800, 600)]
+    [InlineData(1920, 1080)]
+    public void The_banner_leaves_the_menus_play_button_clear(int width, int height)
+    {
+        using var ads = new AdsWorld(consent: "consented");
+        ads.Seconds(1);
+        var canvas = UiLayout.CanvasBox(width, height);
+
+        var strip = ads.Manager.BannerView!.Strip!.Transform.Children.Single(c => c.GameObject.Name == "Ad Strip").GameObject;
+        var banner = UiLayout.ReferenceBox(strip, canvas);
+        var play = UiLayout.ReferenceBox(ads.World.Objects.Single(o => o.Name == "PlayButton"), canvas);
+
+        Assert.True(play.Y + play.Height <= banner.Y, $"Play ends at {play.Y + play.Height}, the banner starts at {banner.Y}");
     }
 
     [Fact]

@@ -39,6 +39,37 @@ public sealed class InRunOfferTests
         Assert.Equal(min, offer == "heart" ? buttons.adCurrntHeartTimer : buttons.adCurrntCoinTimer);
     }
 
+    [Theory]
+    [InlineData("paused")]
+    [InlineData("crashed")]
+    public void An_offer_shows_only_while_the_run_is_played(string state)
+    {
+        using var ads = InRun();
+        var coin = ads.Buttons.doubleCoinsButton.GameObject;
+        ads.Seconds(16);
+        Assert.True(coin.ActiveSelf);
+
+        if (state == "paused") ads.Run.PauseUnPause();
+        else ads.Run.playerController.Crash();
+        ads.Loop.Step();
+        Assert.False(coin.ActiveSelf);
+
+        if (state == "paused")
+        {
+            ads.Run.PauseUnPause();
+            ads.Loop.Step();
+            Assert.True(coin.ActiveSelf);
+        }
+        else
+        {
+            // Past the take-down and the next, wider wait: a finished run is offered nothing.
+            ads.Seconds(AdsRunBuilder.TakeDownSeconds + 40);
+            Assert.True(ads.Count("Double Coin Ad Wait Timer has end") > 1);
+            Assert.False(coin.ActiveSelf);
+        }
+        Assert.Empty(ads.LogLines.Errors);
+    }
+
     public static TheoryData<string, string[]> Rewards => new()
     {
         { "heart", ["showing heart ad", "Tarsk Ads Rewarded Ad Completed", "heart added to use when u crash"] },

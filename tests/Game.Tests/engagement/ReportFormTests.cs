@@ -246,4 +246,26 @@ public sealed class ReportFormTests
         Assert.False(File.Exists(ShotPath(game)));
         Assert.Empty(game.LogLines.Errors);
     }
+
+    [Fact]
+    public void Escape_while_the_runs_form_is_open_keeps_the_run_and_what_the_player_typed()
+    {
+        var (game, _) = Run();
+        using var _ = game;
+        var keys = new YelkRun.Platform.Input.ScriptedInputDevices();
+        game.World.Input.Devices = keys;
+        game.Press("Report Button");
+        game.StepSeconds(1.3);
+        game.Get<InputField>("Summary Input").Text = "Coins vanish";
+
+        keys.SetKey(YelkRun.Platform.Input.Key.Escape, true);
+        game.Step();
+        keys.SetKey(YelkRun.Platform.Input.Key.Escape, false);
+        game.StepSeconds(4);
+
+        Assert.Contains("Back/Escape pressed", game.Messages);
+        Assert.Single(game.Messages, m => m.StartsWith("Loading scene", StringComparison.Ordinal));
+        Assert.True(game.Shown("Report Form"));
+        Assert.Equal("Coins vanish", game.Get<InputField>("Summary Input").Text);
+    }
 }

@@ -15,9 +15,6 @@ public sealed class MenuNavigationTests
     public void Play_before_the_tutorial_starts_a_day_run_at_once()
     {
         using var menu = Menu();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
 
         menu.Press("PlayButton");
         Assert.True(menu.Save.day);
@@ -36,9 +33,6 @@ public sealed class MenuNavigationTests
             save.hasFinishTutorial = true;
             save.day = !day;
         });
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
 
         menu.Press("PlayButton");
         Assert.True(menu.Shown("RunTimeMenu"));
@@ -102,6 +96,31 @@ public sealed class MenuNavigationTests
         menu.Loop.StepSeconds(1.1);
         Assert.True(menu.World.HasQuit);
         Assert.True(File.Exists(menu.DataFolder + "/playersave.date"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void The_back_key_leaves_a_report_being_written_and_ends_typing_rather_than_quit(bool typing)
+    {
+        using var menu = Menu();
+        var keys = new ScriptedInputDevices();
+        menu.World.Input.Devices = keys;
+        menu.Press("ReportButton");
+        menu.Loop.StepSeconds(1.5);
+        var summary = menu.World.FindObjectOfType<UserReport>()!.m_summaryInput!;
+        if (typing) PointerTaps.Tap(menu.Loop, summary.GameObject);
+        Assert.Equal(typing, summary.IsFocused);
+
+        keys.SetKey(Key.Escape, true);
+        menu.Step();
+        keys.SetKey(Key.Escape, false);
+        menu.Loop.StepSeconds(1.1);
+
+        Assert.False(menu.World.HasQuit);
+        Assert.DoesNotContain("Quitting", menu.LogLines.Messages);
+        Assert.False(summary.IsFocused);
+        Assert.True(menu.World.FindObjectOfType<UserReport>()!.m_userReportForm!.ActiveInHierarchy);
     }
 
     [Fact]

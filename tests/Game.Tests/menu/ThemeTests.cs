@@ -90,9 +90,6 @@ public sealed class ThemeTests
     public void The_run_scene_plays_spooky_music_in_a_spooky_scene_by_day_or_night(bool sopky, bool day, bool spooky)
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         MusicManager? music = null;
         LoadRunScene(menu, world =>
         {
@@ -110,9 +107,6 @@ public sealed class ThemeTests
     public void A_new_clip_of_the_same_list_follows_when_one_ends()
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         MusicManager? music = null;
         LoadRunScene(menu, world =>
         {
@@ -134,9 +128,6 @@ public sealed class ThemeTests
     public void The_run_music_without_holiday_flags_reports_it_and_plays_normal_music()
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         menu.Host.ExpectError("No hoildayManager set");
         MusicManager? music = null;
         LoadRunScene(menu, world =>
@@ -158,9 +149,6 @@ public sealed class ThemeTests
         bool fireworks)
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         SectionEnter? section = null;
         Collider? player = null;
         LoadRunScene(menu, world =>
@@ -185,9 +173,6 @@ public sealed class ThemeTests
     public void Only_the_player_sets_off_a_section_and_a_bare_spooky_section_hides_its_trigger()
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         SectionEnter? decorated = null;
         SectionEnter? bare = null;
         Collider? coin = null;
@@ -211,9 +196,6 @@ public sealed class ThemeTests
     public void A_second_holiday_manager_in_a_scene_removes_its_object()
     {
         using var menu = new MenuWorld();
-        // The menu is left before the account start-up has finished, which then reports against the unloaded menu.
-        menu.Host.ExpectError("'authMenuGameObject' is not set");
-        menu.Host.ExpectError("'errorMenu' is not set");
         HoildayManager? first = null;
         HoildayManager? second = null;
         LoadRunScene(menu, world =>

@@ -122,6 +122,22 @@ public sealed class ModalQueueTests
     }
 
     [Fact]
+    public void A_pictures_shape_is_kept_and_button_captions_keep_off_the_buttons_edges()
+    {
+        using var test = UiScene.Started();
+        var dialog = test.World.Modals.Show(new ModalDialog("Advertisement") { FullWindow = true, Picture = new Sprite("card", "sprites/card.png") });
+        dialog.AddButton("Do not consent", dialog.Close);
+        test.Step();
+
+        Assert.True(test.World.Objects.Single(o => o.Name == "Picture").GetComponent<Image>()!.PreserveAspect);
+        var canvas = UiLayout.CanvasBox(1280, 720);
+        var button = UiLayout.ReferenceBox(test.World.Objects.Single(o => o.Name == "Button Do not consent"), canvas);
+        var caption = test.World.Objects.Single(o => o.GetComponent<Label>()?.Text == "Do not consent");
+        var inner = UiLayout.ReferenceBox(caption, canvas);
+        Assert.True(inner.X >= button.X + 8f && inner.X + inner.Width <= button.X + button.Width - 8f, $"{inner} in {button}");
+    }
+
+    [Fact]
     public void A_dialog_that_cannot_be_cancelled_yet_ignores_escape_until_it_can()
     {
         using var test = UiScene.Started();

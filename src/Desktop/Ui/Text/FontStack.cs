@@ -36,7 +36,11 @@ internal sealed unsafe class FontStack : IDisposable
             for (var i = 0; i < codePoints.Length; i++) _glyphs.TryAdd(codePoints[i], new GlyphRef(file, i));
         }
         _owner = owner;
+        MeasureLine = (line, size) => Measure(line, size, size * 0.02f).X;
     }
+
+    /// <summary>One line's width at a pixel size, with the labels' letter spacing (made once, so fitting text allocates no delegate).</summary>
+    public Func<string, float, float> MeasureLine { get; }
 
     public static int BakedSize(float pixelSize)
     {

@@ -23,11 +23,12 @@ internal sealed class LabelPainter
         var spacing = size * 0.02f;
         var color = label.Color.ToRaylib();
         var extent = font.Measure(text, size, spacing);
-        // A text longer than its box (a long translation, a file path) shrinks to fit rather than spill over its neighbours.
-        var fit = MathF.Min(box.Width / MathF.Max(extent.X, 1f), box.Height / MathF.Max(extent.Y, 1f));
-        if (fit < 1f && text.Length > 0)
+        // A text longer than its box (a long translation, a file path, a long typed name) shrinks, breaks into lines
+        // or, in a field, shows its end, rather than spill over its neighbours.
+        if ((extent.X > box.Width || extent.Y > box.Height) && text.Length > 0)
         {
-            size *= fit;
+            (text, size) = TextFit.Fit(text, size, extent, box.Width, box.Height, FontStack.LineSpacing, font.MeasureLine,
+                label.IsFieldText);
             spacing = size * 0.02f;
             extent = font.Measure(text, size, spacing);
         }

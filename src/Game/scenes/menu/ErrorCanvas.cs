@@ -12,11 +12,19 @@ internal static class ErrorCanvas
         var panel = ui.Box(canvas, prefix + "ErrorMenu", new Vector2(0.5f, 0f), new Vector2(900f, 300f), new Vector2(0f, 10f));
         panel.AddComponent<Image>().Color = Color.FromBytes(90, 10, 20, 230);
         panel.SetActive(false);
-        var close = ui.Close(panel, () => panel.SetActive(false));
+        var entryName = prefix + "ErrorEntry";
+        // Closing clears the list, so the next failure is not shown among old ones already read.
+        var close = ui.Close(panel, () =>
+        {
+            foreach (var child in panel.Transform.Children.Where(c => c.GameObject.Name.StartsWith(entryName, StringComparison.Ordinal)).ToList())
+                ui.World.Destroy(child.GameObject);
+            panel.SetActive(false);
+        });
         close.GameObject.Name = prefix + "CloseErrors";
 
-        var template = ui.World.CreateTemplate(prefix + "ErrorEntry");
-        template.AddComponent<UiRect>().Place(new Vector2(0f, 0f), new Vector2(820f, 34f), new Vector2(16f, 16f));
+        // Two lines high: a long message breaks into a second line rather than shrinking out of reach.
+        var template = ui.World.CreateTemplate(entryName);
+        template.AddComponent<UiRect>().Place(new Vector2(0f, 0f), new Vector2(820f, 50f), new Vector2(16f, 16f));
         var label = ui.World.CreateObject("Text", template.Transform).AddComponent<Label>();
         label.GameObject.AddComponent<UiRect>().Stretch();
         label.FontSize = 20f;

@@ -33,7 +33,8 @@ internal static class MainPage
         (count.saveManager, count.text) = (save, heartsText);
         count.localizedString = new LocalizedString(ui.World.Localization, UiKit.Table, "hearts_count");
 
-        ui.Button(canvas, "PlayButton", "menu_play", new Vector2(0.5f, 1f), new Vector2(300f, 96f), new Vector2(0f, -40f), menu.Play);
+        // Its bottom edge stays 10 px above the 50 px banner along the window's bottom.
+        ui.Button(canvas, "PlayButton", "menu_play", new Vector2(0.5f, 1f), new Vector2(300f, 96f), new Vector2(0f, -60f), menu.Play);
 
         var column = new Vector2(1f, 0f);
         var size = new Vector2(240f, 58f);
