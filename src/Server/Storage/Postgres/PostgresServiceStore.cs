@@ -25,6 +25,8 @@ public sealed class PostgresServiceStore : IServiceStore
             // The same few statements run all day: prepared once per connection, each is planned once, not per request.
             var settings = new NpgsqlConnectionStringBuilder(connectionString);
             if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 64;
+            // No operation leaves session state behind, so a connection back in the pool needs no reset round trip.
+            settings.NoResetOnClose = true;
             _source = NpgsqlDataSource.Create(settings);
         }
         catch (ArgumentException bad)
