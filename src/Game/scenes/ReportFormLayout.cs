@@ -134,9 +134,9 @@ internal static class ReportFormLayout
 
     private static TimedNotice SentNotice(World world, GameObject holder, Transform parent, Vector2 anchor, Vector2 offset)
     {
-        var strip = UiKit.Panel(world, "Report Sent Notice", parent, anchor, new Vector2(600f, 56f), offset, Color.FromBytes(40, 130, 70));
+        var strip = UiKit.Panel(world, "Report Sent Notice", parent, anchor, new Vector2(600f, 64f), offset, Color.FromBytes(40, 130, 70));
         strip.GetComponent<Image>()!.BlocksPointer = false;
-        UiKit.Words(world, "Message", strip.Transform, "report_sent", Center, new Vector2(580f, 52f), Vector2.Zero, 26f);
+        UiKit.Words(world, "Message", strip.Transform, "report_sent", Center, new Vector2(580f, 60f), Vector2.Zero, 26f);
         strip.SetActive(false);
         var notice = holder.AddComponent<TimedNotice>();
         (notice.notice, notice.seconds) = (strip, SentNoticeSeconds);

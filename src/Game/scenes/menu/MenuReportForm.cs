@@ -10,7 +10,7 @@ internal static class MenuReportForm
     {
         var panel = ui.Panel(area, "ReportPanel", ReportFormLayout.BoxSize);
         var report = ReportFormLayout.Build(ui.World, ui.World.CreateObject("UserReport"), panel, panel,
-            area.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 20f));
+            area.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f));
         report.isInGame = false;
         menu.reportGameObject = panel;
         menu.userReporting = report;
