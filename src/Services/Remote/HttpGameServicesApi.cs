@@ -164,7 +164,13 @@ public sealed class HttpGameServicesApi : IGameServicesApi, IDisposable
             throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
         using var request = new HttpRequestMessage(method, path);
         if (!string.IsNullOrEmpty(accessToken)) request.Headers.Authorization = new AuthenticationHeaderValue("Bearer", accessToken);
-        if (body is not null) request.Content = JsonContent.Create(body, body.GetType(), options: ServicesJson.Options);
+        // Sent with its length: a body of unknown length goes as a chunk of its own after the headers, and
+        // waiting for the acknowledgement of those cost every call with a body several milliseconds.
+        if (body is not null)
+        {
+            request.Content = new ByteArrayContent(JsonSerializer.SerializeToUtf8Bytes(body, body.GetType(), ServicesJson.Options));
+            request.Content.Headers.ContentType = new MediaTypeHeaderValue(ServicesJson.MediaType) { CharSet = "utf-8" };
+        }
         HttpResponseMessage response;
         try
         {

@@ -22,7 +22,12 @@ public sealed class PostgresServiceStore : IServiceStore
     {
         try
         {
-            _source = NpgsqlDataSource.Create(connectionString);
+            // The same few statements run all day: prepared once per connection, each is planned once, not per request.
+            var settings = new NpgsqlConnectionStringBuilder(connectionString);
+            if (settings.MaxAutoPrepare == 0) settings.MaxAutoPrepare = 64;
+            // No operation leaves session state behind, so a connection back in the pool needs no reset round trip.
+            settings.NoResetOnClose = true;
+            _source = NpgsqlDataSource.Create(settings);
         }
         catch (ArgumentException bad)
         {
@@ -43,7 +48,9 @@ public sealed class PostgresServiceStore : IServiceStore
                 EnsureSchema();
                 using var connection = _source.OpenConnection();
                 using var transaction = connection.BeginTransaction(readOnly ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted);
-                var result = work(new PostgresStoreTransaction(connection, transaction, readOnly));
+                var operation = new PostgresStoreTransaction(connection, transaction, readOnly);
+                var result = work(operation);
+                operation.FlushNewEntries();
                 transaction.Commit();
                 return result;
             }

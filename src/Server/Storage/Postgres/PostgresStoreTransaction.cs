@@ -12,6 +12,7 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
     private readonly NpgsqlConnection _connection;
     private readonly NpgsqlTransaction _transaction;
     private readonly bool _readOnly;
+    private readonly Dictionary<(string Board, long Period), int> _newEntries = new();
 
     public PostgresStoreTransaction(NpgsqlConnection connection, NpgsqlTransaction transaction, bool readOnly)
     {
@@ -183,10 +184,8 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
                 INSERT INTO scores (board, period, player_id, score, seq, reached_at, bucket) VALUES (@b, @p, @id, @s, @q, @at, @k)
                 """, ("b", score.Board), ("p", score.Period), ("id", score.PlayerId), ("s", score.Score),
                 ("q", score.Sequence), ("at", score.ReachedAt), ("k", bucket));
-            Execute("""
-                INSERT INTO score_totals (board, period, total) VALUES (@b, @p, 1)
-                ON CONFLICT (board, period) DO UPDATE SET total = score_totals.total + 1
-                """, ("b", score.Board), ("p", score.Period));
+            var key = (score.Board, score.Period);
+            _newEntries[key] = _newEntries.GetValueOrDefault(key) + 1;
         }
         Execute("""
             INSERT INTO score_buckets (board, period, bucket, total) VALUES (@b, @p, @k, 1)
@@ -194,9 +193,9 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
             """, ("b", score.Board), ("p", score.Period), ("k", bucket));
     }
 
-    public int CountScores(string board, long period) =>
+    public int CountScores(string board, long period) => FlushNewEntries(() =>
         Convert.ToInt32(Scalar("SELECT COALESCE((SELECT total FROM score_totals WHERE board = @b AND period = @p), 0)",
-            ("b", board), ("p", period)));
+            ("b", board), ("p", period))));
 
     public int CountAhead(string board, long period, double score, long sequence) => Convert.ToInt32(Scalar("""
         SELECT COALESCE((SELECT SUM(total) FROM score_buckets WHERE board = @b AND period = @p AND bucket > @k), 0)
@@ -215,9 +214,9 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
         ("b", board), ("p", period), ("limit", limit), ("offset", offset));
 
-    public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => List(
+    public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => FlushNewEntries(() => List(
         "SELECT period FROM score_totals WHERE board = @b AND period < @before AND total > 0 ORDER BY period DESC LIMIT @limit",
-        r => r.GetInt64(0), ("b", board), ("before", before), ("limit", limit));
+        r => r.GetInt64(0), ("b", board), ("before", before), ("limit", limit)));
 
     // ----- outside providers -----
 
@@ -269,6 +268,29 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         "SELECT report_id, ordinal, title, file_name, media_type, data FROM report_attachments WHERE report_id = @id ORDER BY ordinal",
         r => new ReportAttachmentRow(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetString(3), r.GetString(4), (byte[])r[5]),
         ("id", reportId));
+
+    /// <summary>
+    /// Adds the entries this transaction put on boards to the boards' counts. Every first score of a board
+    /// updates its one count row, whose lock lasts until the commit: taken last, just before it, the first
+    /// scores of many players follow each other by the length of that step alone, not of their whole operation.
+    /// </summary>
+    public void FlushNewEntries()
+    {
+        foreach (var ((board, period), added) in _newEntries)
+        {
+            Execute("""
+                INSERT INTO score_totals (board, period, total) VALUES (@b, @p, @n)
+                ON CONFLICT (board, period) DO UPDATE SET total = score_totals.total + EXCLUDED.total
+                """, ("b", board), ("p", period), ("n", added));
+        }
+        _newEntries.Clear();
+    }
+
+    private T FlushNewEntries<T>(Func<T> read)
+    {
+        FlushNewEntries();
+        return read();
+    }
 
     // ----- helpers -----
 

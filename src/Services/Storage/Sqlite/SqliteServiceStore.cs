@@ -12,6 +12,8 @@ public sealed class SqliteServiceStore : IServiceStore
 
     private readonly string _connectionString;
     private readonly Lock _gate = new();
+    private readonly Lock _writer = new();
+    private SqliteConnection? _writeConnection;
     private bool _migrated;
     private bool _disposed;
 
@@ -34,7 +36,30 @@ public sealed class SqliteServiceStore : IServiceStore
     public static SqliteServiceStore InDataFolder(string dataFolder) =>
         new(System.IO.Path.Combine(dataFolder, DefaultRelativePath));
 
-    public T Write<T>(Func<IStoreTransaction, T> work) => Run(work, deferred: false);
+    // SQLite takes one writer at a time, and a writer that finds the file taken sleeps before it tries again: under
+    // a server's load that made writes wait for seconds, or fail as locked. This process's writers queue here
+    // instead, on one connection kept open for them; only another program's writer still meets the busy wait.
+    public T Write<T>(Func<IStoreTransaction, T> work)
+    {
+        lock (_writer)
+        {
+            ObjectDisposedException.ThrowIf(_disposed, this);
+            try
+            {
+                _writeConnection ??= Open();
+                using var transaction = _writeConnection.BeginTransaction(deferred: false);
+                var result = work(new SqliteStoreTransaction(_writeConnection, transaction));
+                transaction.Commit();
+                return result;
+            }
+            catch (SqliteException failure)
+            {
+                _writeConnection?.Dispose();
+                _writeConnection = null;
+                throw Translate(failure);
+            }
+        }
+    }
 
     public T Read<T>(Func<IStoreTransaction, T> work) => Run(work, deferred: true);
 
@@ -113,8 +138,13 @@ public sealed class SqliteServiceStore : IServiceStore
     /// <summary>Closes the pooled connections, so the file can be moved or deleted.</summary>
     public void Dispose()
     {
-        if (_disposed) return;
-        _disposed = true;
+        lock (_writer)
+        {
+            if (_disposed) return;
+            _disposed = true;
+            _writeConnection?.Dispose();
+            _writeConnection = null;
+        }
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }
