@@ -39,6 +39,8 @@ public sealed class AuthMenuManager : Behaviour
     private string? currutPassword;
     public GameObject? passWordPopup;
     public Label? playerName;
+    // The button that opens the password rule; it is beside whichever password field is shown, and only then.
+    internal GameObject? passwordRuleButton;
 
     private AuthenticationManager Auth => SceneField.Get(authenticationManager, nameof(authenticationManager));
 
@@ -53,6 +55,7 @@ public sealed class AuthMenuManager : Behaviour
         authenticationManager = AuthenticationManager.authenticationManager;
         saveManager = SaveManager.saveManager;
         AuthMenuLayouts.Apply(this, AuthMenuLayout.Start);
+        FollowPasswordFields();
     }
 
     /// <summary>Refreshes the first-login information, the layout of the current sign-in kind and the name label.</summary>
@@ -70,6 +73,7 @@ public sealed class AuthMenuManager : Behaviour
         if (auth.logInWithTarsk) AuthMenuLayouts.Apply(this, AuthMenuLayout.PlayerAccounts);
         if (!auth.logInAnonymously && !auth.logInWithUersNameAndPasswrod && !auth.logInWithGoogle && !auth.logInWithTarsk)
             AuthMenuLayouts.Apply(this, AuthMenuLayout.SignedOut);
+        FollowPasswordFields();
 
         SceneField.Get(playerName, nameof(playerName)).Text =
             auth.playerName == "" ? PlayerNameCaption.Text(World) : auth.playerName ?? "";
@@ -175,6 +179,24 @@ public sealed class AuthMenuManager : Behaviour
     }
 
     private async Task TarskSignInStep() => await Auth.StarTarsktSignInAsync();
+
+    /// <summary>Empties the four credential inputs and masks the password fields again.</summary>
+    public void ClearCredentialInputs()
+    {
+        foreach (var input in new[] { usernameInput, passwordInput, newPasswordInput, currutPasswordInput })
+        {
+            if (input is null) continue;
+            input.Text = "";
+            input.GetComponent<ShowPassward>()?.Mask();
+        }
+        ForgetCredentials();
+    }
+
+    private void FollowPasswordFields()
+    {
+        if (passwordRuleButton is null) return;
+        passwordRuleButton.SetActive(passwordInput is { GameObject.ActiveSelf: true } || newPasswordInput is { GameObject.ActiveSelf: true });
+    }
 
     private static string Trimmed(InputField? input, string field) => SceneField.Get(input, field).Text.Trim();
 

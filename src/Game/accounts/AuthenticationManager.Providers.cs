@@ -122,6 +122,13 @@ public sealed partial class AuthenticationManager
 
     private void OnGoogleStatus(SignInStatus status)
     {
+        if (status == SignInStatus.Canceled)
+        {
+            // The player closed the chooser: the entry still says no code came, but the log takes it as no fault.
+            if (!FailedLate(GoogleStatusText, 306, "LoginGooglePlayGames"))
+                AddPlainEntry(GoogleStatusText, 306, "LoginGooglePlayGames", "cancelled by the player");
+            return;
+        }
         if (status != SignInStatus.Success)
         {
             if (!FailedLate(GoogleStatusText, 306, "LoginGooglePlayGames")) SetErrorMenu(GoogleStatusText, 306, "LoginGooglePlayGames");

@@ -241,6 +241,13 @@ public sealed partial class AuthenticationManager : Behaviour
             SceneField.Get(playerNameText, nameof(playerNameText)).Text = stored ?? "";
             SceneField.Get(authMenuManager, nameof(authMenuManager)).SetNameText();
         }
+        catch (RequestFailedException failure) when (failure.ErrorCode == ServiceErrorCodes.InvalidPlayerName)
+        {
+            // A refused name is the player's input, not a fault of the game: its reason is logged without a trace.
+            if (FailedLate(failure.Message, 688, "UpdatePlayerNameAsync")) return;
+            Log.Info(failure.Message);
+            SetErrorMenu(failure.Message, 688, "UpdatePlayerNameAsync");
+        }
         catch (RequestFailedException failure)
         {
             ReportFailure(failure, failure.Message, 688, "UpdatePlayerNameAsync");
@@ -332,6 +339,8 @@ public sealed partial class AuthenticationManager : Behaviour
         SceneField.Get(playerNameText, nameof(playerNameText)).Text = PlayerNameCaption.Text(World);
         playerName = "";
         ClearToken();
+        // The next person at this machine never sees the credentials the last one typed.
+        if (authMenuManager.IsLive()) authMenuManager.ClearCredentialInputs();
     }
 
     public void ClearToken()
@@ -361,16 +370,25 @@ public sealed partial class AuthenticationManager : Behaviour
             return;
         }
         ResetAcount();
+        // The service's signed-out event came before the reset, so the panel is laid out again for no sign-in.
+        OnSignedOut();
     }
 
     /// <summary>Adds one entry to the error panel and logs its full form as an error; a player message shows alone.</summary>
-    public void SetErrorMenu(string error, int lineNumber, string caller)
+    public void SetErrorMenu(string error, int lineNumber, string caller) => Log.Error(AddEntry(error, lineNumber, caller));
+
+    /// <summary>An entry for what the player chose rather than a fault: shown alike, logged as a plain line with why.</summary>
+    private void AddPlainEntry(string error, int lineNumber, string caller, string why) =>
+        Log.Info($"{AddEntry(error, lineNumber, caller)} ({why})");
+
+    /// <returns>The entry's full form, for the log.</returns>
+    private string AddEntry(string error, int lineNumber, string caller)
     {
         var full = FullForm(error, lineNumber, caller);
         var shown = hasNots ? error : full;
         hasNots = false;
         ErrorPanel.AddEntry(errorMenu, errorPefabe, shown);
-        Log.Error(full);
+        return full;
     }
 
     private string FullForm(string error, int lineNumber, string caller) =>

@@ -9,7 +9,10 @@ public sealed class ShowPassward : Behaviour
     public GameObject? showButton;
     public GameObject? hideButton;
 
-    protected override void OnEnable()
+    protected override void OnEnable() => Mask();
+
+    /// <summary>Masks the characters and offers the show button.</summary>
+    public void Mask()
     {
         SceneField.Get(inputField, nameof(inputField)).ContentType = InputContentType.Password;
         SceneField.Get(showButton, nameof(showButton)).SetActive(true);

@@ -32,6 +32,12 @@ public sealed class InventoryManager : Behaviour
     // counting rule left running after the count reached 0.
     private int _doubleCoinTimersPending;
 
+    // While the run is over (crashed or leaving) the bought power-ups are held: their buttons stay hidden and a
+    // button that comes due then is kept for the resume, so no purchase is spent on a finished run.
+    private bool _paidItemsHeld;
+    private bool _doubleCoinsButtonDue;
+    private bool _magnetButtonDue;
+
     /// <summary>The registered inventory; its absence is a scene fault that ends the caller's step.</summary>
     internal static InventoryManager Registered => SceneField.Get(inventoryManager, nameof(inventoryManager));
 
@@ -92,20 +98,67 @@ public sealed class InventoryManager : Behaviour
     public void ChechIfHasPaidItems()
     {
         Log.Info("test1");
-        if (Holder.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
-        if (Holder.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
+        if (Holder.dCoin >= 1) OfferDoubleCoinsButton();
+        if (Holder.mag >= 1) OfferMagnetButton();
+    }
+
+    /// <summary>The run is over: hides the bought power-ups' buttons and keeps the ones shown for a resume.</summary>
+    public void HoldPaidItems()
+    {
+        if (_paidItemsHeld) return;
+        _paidItemsHeld = true;
+        _doubleCoinsButtonDue = doubleCoinsButton is not null && doubleCoinsButton.ActiveSelf;
+        _magnetButtonDue = magnetButton is not null && magnetButton.ActiveSelf;
+        SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
+        SceneField.Hide(magnetButton, nameof(magnetButton));
+    }
+
+    /// <summary>The run goes on again: the buttons held since the crash come back.</summary>
+    public void ReleasePaidItems()
+    {
+        if (!_paidItemsHeld) return;
+        _paidItemsHeld = false;
+        if (_doubleCoinsButtonDue) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
+        if (_magnetButtonDue) SceneField.Show(magnetButton, nameof(magnetButton));
+        _doubleCoinsButtonDue = _magnetButtonDue = false;
+    }
+
+    private void OfferDoubleCoinsButton()
+    {
+        if (_paidItemsHeld) _doubleCoinsButtonDue = true;
+        else SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
+    }
+
+    private void OfferMagnetButton()
+    {
+        if (_paidItemsHeld) _magnetButtonDue = true;
+        else SceneField.Show(magnetButton, nameof(magnetButton));
+    }
+
+    private void WithdrawDoubleCoinsButton()
+    {
+        _doubleCoinsButtonDue = false;
+        SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
+    }
+
+    private void WithdrawMagnetButton()
+    {
+        _magnetButtonDue = false;
+        SceneField.Hide(magnetButton, nameof(magnetButton));
     }
 
     public void UseMegnet()
     {
-        SceneField.Hide(magnetButton, nameof(magnetButton));
+        if (_paidItemsHeld) return;
+        WithdrawMagnetButton();
         Holder.mag = Math.Clamp(Holder.mag - 1, 0, MostStock);
         MegnetOn();
     }
 
     public void UseDoubleCoins()
     {
-        SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
+        if (_paidItemsHeld) return;
+        WithdrawDoubleCoinsButton();
         usingPaidDCoin = true;
         Holder.dCoin = Math.Clamp(Holder.dCoin - 1, 0, MostStock);
         DoubleCoinsOn();
@@ -113,7 +166,7 @@ public sealed class InventoryManager : Behaviour
 
     public void MegnetOn()
     {
-        SceneField.Hide(magnetButton, nameof(magnetButton));
+        WithdrawMagnetButton();
         SceneField.Show(magnet, nameof(magnet));
         SceneField.Show(magnetPic, nameof(magnetPic));
         numberOfMagnets++;
@@ -127,7 +180,7 @@ public sealed class InventoryManager : Behaviour
         numberOfMagnets++;
         StartCoroutine(MegnetTimer());
         Log.Info("Picked Up Magnet");
-        SceneField.Hide(doubleCoinsButton, nameof(doubleCoinsButton));
+        WithdrawDoubleCoinsButton();
         SceneField.Show(x2CoinPic, nameof(x2CoinPic));
         numberOfDoubleCoinsPickUps++;
         StartCoroutine(DoubleCoinStartTimer());
@@ -147,7 +200,7 @@ public sealed class InventoryManager : Behaviour
         SceneField.Hide(magnet, nameof(magnet));
         SceneField.Hide(magnetPic, nameof(magnetPic));
         Log.Info("Magnet time up");
-        if (Holder.mag >= 1) SceneField.Show(magnetButton, nameof(magnetButton));
+        if (Holder.mag >= 1) OfferMagnetButton();
     }
 
     public void ReStartMagnet() => StartCoroutine(MegnetTimer());
@@ -177,7 +230,7 @@ public sealed class InventoryManager : Behaviour
             SceneField.Hide(x2CoinPic, nameof(x2CoinPic));
         }
         Log.Info("Double Coins time up");
-        if (Holder.dCoin >= 1) SceneField.Show(doubleCoinsButton, nameof(doubleCoinsButton));
+        if (Holder.dCoin >= 1) OfferDoubleCoinsButton();
     }
 
     public void RestartDoubleCoin()

@@ -159,6 +159,7 @@ public sealed class GameManager : Behaviour
         endRan.SetActive(true);
         playerMove.Enabled = false;
         resumeButton.SetActive(false);
+        inventory.HoldPaidItems();
 
         if (resumed)
         {
@@ -243,6 +244,7 @@ public sealed class GameManager : Behaviour
         heartButton.SetActive(false);
         reStartButten.SetActive(false);
         resumed = true;
+        inventory.ReleasePaidItems();
         Log.Info("ReSumed button");
     }
 
@@ -262,6 +264,7 @@ public sealed class GameManager : Behaviour
     {
         if (_leaving) return;
         _leaving = true;
+        inventory.HoldPaidItems();
         coinManager.AddAllNewCoins();
         saveManager.lasrRun = Saturating.Add(saveManager.lasrRun, levelDistance.disRun);
         Log.Info("starting to restart level");

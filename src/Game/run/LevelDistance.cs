@@ -34,12 +34,7 @@ public sealed class LevelDistance : Behaviour
     {
         disDisplay.Text = _runText.For(disRun);
         maxDisDisplay.Text = _bestText.For(HighDisRun);
-        if (hasCheck && disRun > HighDisRun)
-        {
-            HighDisRun = disRun;
-            maxDisDisplay.Text = _plainText.For(HighDisRun);
-            saveManager.runDis = HighDisRun;
-        }
+        KeepBest();
         if (!addingDis && canCount)
         {
             addingDis = true;
@@ -53,8 +48,18 @@ public sealed class LevelDistance : Behaviour
         var text = _countText.For(disRun);
         disDisplay.Text = text;
         disEndDisplay.Text = text;
+        // The best follows in the same step, so the display never shows a distance above the best.
+        KeepBest();
         yield return Wait.RealSeconds(waitTime);
         addingDis = false;
+    }
+
+    private void KeepBest()
+    {
+        if (!hasCheck || disRun <= HighDisRun) return;
+        HighDisRun = disRun;
+        maxDisDisplay.Text = _plainText.For(HighDisRun);
+        saveManager.runDis = HighDisRun;
     }
 
     public void SpeedUp()

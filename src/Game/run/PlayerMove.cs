@@ -102,7 +102,8 @@ public sealed class PlayerMove : Behaviour
             levelDistance.canCount = false;
             return;
         }
-        levelDistance.canCount = true;
+        // A runner the tutorial holds at its hint stands still, so no distance is run there.
+        levelDistance.canCount = !tutorial || tutorialMove;
         if (tutorial) TutorialStep(body);
         else RunStep(body);
         KeepToLane(body);

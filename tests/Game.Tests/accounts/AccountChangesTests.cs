@@ -1,3 +1,4 @@
+using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
 using YelkRun.Services.Api;
 using YelkRun.Tests.Menu;
@@ -93,6 +94,25 @@ public sealed class AccountChangesTests : IDisposable
         Assert.Equal(stored ?? before, Auth.playerName);
         Assert.Equal(stored ?? before, menu.Get<Label>("PlayerNameText").Text);
         if (stored is null) Assert.Contains("(UpdatePlayerNameAsync) line 688: ", Assert.Single(AccountErrors.Entries(Auth)));
+        // A refused name is reported once, by its entry, with no trace of the failure.
+        Assert.Equal(stored is null ? AccountErrors.Entries(Auth) : [], menu.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_change_name_field_takes_no_more_than_the_services_accept()
+    {
+        using var menu = SignedIn("guest");
+        menu.Press($"{Panel}/ChangeNameButton");
+        var field = menu.Get<InputField>("SetUserNamePanel/UserNameInput");
+        field.Text = new string('a', 60);
+        Assert.Equal(new string('a', ServiceLimits.MaxPlayerNameLength), field.Text);
+
+        menu.Press("SetUserNamePanel/ConfirmNameButton");
+        menu.Step(5);
+
+        Assert.Equal(new string('a', 50), Auth.playerName);
+        Assert.Empty(AccountErrors.Entries(Auth));
+        Assert.Empty(menu.LogLines.Errors);
     }
 
     [Fact]
@@ -113,5 +133,21 @@ public sealed class AccountChangesTests : IDisposable
         Assert.Equal((false, false, ""), (Auth.logInAnonymously, menu.Save.logIn, Auth.playerName));
         Assert.Contains("Login token cleared", menu.LogLines.Messages);
         Assert.False(menu.World.Services.Authentication.SessionTokenExists);
+    }
+
+    [Fact]
+    public void After_a_deletion_the_panel_shows_the_signed_out_layout_and_caption()
+    {
+        using var menu = SignedIn("username");
+
+        menu.Press($"{Panel}/DeleteAcountButton");
+        menu.Step(3);
+
+        Assert.True(menu.Shown(Panel));
+        Assert.Equal("SSHSSHHHSHHHSHHHHSHH", AuthMenuTests.Shown(menu));
+        Assert.Equal("Player Name:", menu.Get<Label>($"{Panel}/PlayerName").Text);
+        Assert.Equal("Player Name:", menu.Get<Label>("PlayerNameText").Text);
+        Assert.Equal("", menu.Get<InputField>($"{Panel}/PasswordInput").Text);
+        Assert.Empty(menu.LogLines.Errors);
     }
 }

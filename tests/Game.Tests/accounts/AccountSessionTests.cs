@@ -114,6 +114,79 @@ public sealed class AccountSessionTests : IDisposable
     }
 
     [Fact]
+    public void Sign_out_empties_the_credential_fields_and_masks_the_password_again()
+    {
+        using var menu = _machine.Launch();
+        menu.Press($"{AccountPanel.PanelName}/PasswordInput/ShowButton");
+        SignIn(menu, "username");
+        menu.Tap(AccountPanel.ButtonName);
+        Type(menu, "CurrutPasswordInput", "Abcdef1!");
+        Type(menu, "NewPasswordInput", "Newpass1!");
+
+        menu.Press($"{AccountPanel.PanelName}/LogOutButton");
+        menu.Step(2);
+
+        foreach (var input in new[] { "UsernameInput", "PasswordInput", "CurrutPasswordInput", "NewPasswordInput" })
+            Assert.Equal("", menu.Get<InputField>($"{AccountPanel.PanelName}/{input}").Text);
+        Assert.Equal(InputContentType.Password, menu.Get<InputField>($"{AccountPanel.PanelName}/PasswordInput").ContentType);
+        Assert.True(menu.Shown($"{AccountPanel.PanelName}/PasswordInput/ShowButton"));
+        Assert.False(menu.Shown($"{AccountPanel.PanelName}/PasswordInput/HideButton"));
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void Cancelling_the_google_chooser_is_no_error(bool escape)
+    {
+        using var menu = _machine.Launch();
+        menu.Press($"{AccountPanel.PanelName}/LogInWithGoogleButton");
+        menu.Loop.StepUntil(() => menu.World.Modals.IsOpen);
+        var dialog = menu.World.Modals.Current!;
+
+        menu.OnMainThread(() =>
+        {
+            if (escape) dialog.Cancel();
+            else dialog.Press("Cancel");
+        });
+        menu.Step(3);
+
+        var entry = $"AuthenticationManager:  (LoginGooglePlayGames) line 306: {AuthenticationManager.GoogleStatusText}";
+        Assert.Equal([entry], AccountErrors.Entries(Auth));
+        Assert.Contains($"{entry} (cancelled by the player)", menu.LogLines.Messages);
+        Assert.Empty(menu.LogLines.Errors);
+        Assert.False(menu.World.Modals.IsOpen);
+        Assert.False(menu.Save.logIn);
+    }
+
+    [Fact]
+    public void The_name_caption_follows_a_language_change_and_a_name_stays()
+    {
+        using var menu = _machine.Launch();
+        menu.Select("fr");
+        menu.Step();
+        Assert.Equal("Nom du joueur :", menu.Get<Label>("PlayerNameText").Text);
+        menu.Select("ja");
+        menu.Step();
+        Assert.Equal("プレイヤー名：", menu.Get<Label>("PlayerNameText").Text);
+
+        SignIn(menu, "guest");
+        menu.Select("es");
+        menu.Step();
+        Assert.Equal(Auth.playerName, menu.Get<Label>("PlayerNameText").Text);
+        menu.Tap(AccountPanel.ButtonName);
+        menu.Press($"{AccountPanel.PanelName}/LogOutButton");
+        menu.Step(2);
+        Assert.Equal("Nombre del jugador:", menu.Get<Label>($"{AccountPanel.PanelName}/PlayerName").Text);
+        menu.Select("en");
+        menu.Step();
+
+        Assert.Equal("Player Name:", menu.Get<Label>("PlayerNameText").Text);
+        Assert.Equal("Player Name:", menu.Get<Label>($"{AccountPanel.PanelName}/PlayerName").Text);
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
+    [Fact]
     public void A_wrong_password_is_refused_on_the_error_panel_and_the_kept_texts_are_cleared()
     {
         using (var first = _machine.Launch())

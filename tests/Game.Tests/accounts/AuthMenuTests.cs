@@ -160,6 +160,25 @@ public sealed class AuthMenuTests
         Assert.False(menu.Shown($"{AccountPanel.PanelName}/PassWordPopup"));
     }
 
+    [Theory]
+    [InlineData(false, false, false, false, true)]
+    [InlineData(true, false, false, false, true)]
+    [InlineData(false, true, false, false, true)]
+    [InlineData(false, false, true, false, false)]
+    [InlineData(false, false, false, true, false)]
+    public void The_password_rule_button_is_there_only_beside_a_password_field(bool anonymous, bool user, bool google,
+        bool tarsk, bool shown)
+    {
+        using var menu = Menu();
+        var auth = AuthenticationManager.authenticationManager!;
+        (auth.logInAnonymously, auth.logInWithUersNameAndPasswrod, auth.logInWithGoogle, auth.logInWithTarsk) =
+            (anonymous, user, google, tarsk);
+
+        auth.authMenuManager!.Open();
+
+        Assert.Equal(shown, menu.Shown($"{AccountPanel.PanelName}/PasswordRuleButton"));
+    }
+
     [Fact]
     public void The_account_button_opens_and_closes_the_panel()
     {

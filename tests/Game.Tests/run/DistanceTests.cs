@@ -31,10 +31,27 @@ public sealed class DistanceTests
         });
         Assert.Equal(12, run.Distance.HighDisRun);
         run.Loop.StepUntil(() => run.Distance.disRun == 13);
-        Assert.Equal(12, run.Save.runDis);
-        run.Step();
         Assert.Equal(13, run.Save.runDis);
         Assert.Equal(13, run.Distance.HighDisRun);
+    }
+
+    [Fact]
+    public void On_a_new_best_the_best_label_shows_the_same_number_as_the_distance_on_every_frame()
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.runDis = 5;
+        });
+        run.Loop.StepUntil(() => run.Distance.disRun == 5);
+        for (var frame = 0; frame < 120; frame++)
+        {
+            run.Step();
+            var distance = int.Parse(run.Distance.disDisplay.Text);
+            Assert.Equal(distance, int.Parse(run.Distance.maxDisDisplay.Text));
+            Assert.Equal(distance, run.Save.runDis);
+        }
+        Assert.True(run.Distance.disRun > 10);
     }
 
     [Theory]

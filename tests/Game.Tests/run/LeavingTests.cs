@@ -110,4 +110,21 @@ public sealed class LeavingTests
         Assert.Equal(1, run.Count("ERROR MORE THEN ONE GAMEMANAGER"));
         Assert.Equal(1, run.Count("Game Manager set"));
     }
+
+    [Fact]
+    public void The_fade_out_of_the_run_is_drawn_over_the_report_button_and_keeps_the_pointer_off_it()
+    {
+        using var run = new RunWorld();
+        run.Seconds(2);
+        var report = run.World.FindObjectsOfType<Button>().Single(button => button.Name == "Report Button");
+        var box = UiLayout.ScreenBox(report.GameObject, run.World.Screen);
+        var (x, y) = (box.X + box.Width / 2f, box.Y + box.Height / 2f);
+        Assert.Same(report, run.World.Ui.ControlAt(x, y));
+
+        run.Manager.Restart();
+        run.Step();
+        var order = run.World.Ui.CanvasesInDrawOrder().ToList();
+        Assert.True(order.IndexOf(UiLayout.CanvasOf(run.Manager.fadeout)!) > order.IndexOf(UiLayout.CanvasOf(report.GameObject)!));
+        Assert.Null(run.World.Ui.ControlAt(x, y));
+    }
 }

@@ -31,7 +31,7 @@ public sealed class TutorialTests
         Assert.True(tutorial.tutoralAnim.GetBool("Inright"));
         run.Seconds(2);
         Assert.InRange(run.PlayerAt.Z, 20.3f, 20.5f);
-        Assert.True(run.Distance.canCount);
+        Assert.False(run.Distance.canCount);
 
         run.Tap(Key.D);
         RunUntilStill(run);
@@ -124,6 +124,33 @@ public sealed class TutorialTests
         run.Loop.StepUntil(() => run.PlayerAt.Z > 100f || run.Manager.gameOver, 60 * 60);
         Assert.False(run.Manager.gameOver, $"crashed at {run.PlayerAt}");
         Assert.Empty(run.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_distance_counts_from_the_countdown_but_not_while_the_runner_stands_at_a_hint()
+    {
+        using var run = NewPlayer();
+        run.Seconds(2);
+        Assert.InRange(run.Distance.disRun, 7, 9);
+
+        RunUntilStill(run);
+        var atTheHint = run.Distance.disRun;
+        run.Seconds(70);
+        Assert.Equal(atTheHint, run.Distance.disRun);
+        Assert.Equal(atTheHint, run.Save.runDis);
+
+        run.Tap(Key.D);
+        run.Seconds(1);
+        Assert.InRange(run.Distance.disRun, atTheHint + 3, atTheHint + 5);
+        run.Loop.StepUntil(() => !run.Move.tutorialMove);
+        run.Seconds(0.5);
+        var atTheSecondHint = run.Distance.disRun;
+        run.Seconds(10);
+        Assert.Equal(atTheSecondHint, run.Distance.disRun);
+
+        run.Tap(Key.A);
+        run.Seconds(1);
+        Assert.True(run.Distance.disRun > atTheSecondHint);
     }
 
     [Fact]

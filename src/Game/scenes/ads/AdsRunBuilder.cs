@@ -24,8 +24,8 @@ internal static class AdsRunBuilder
         // A shown offer stays this long before it is taken down and its next wait begins.
         ads.adTakeDownTimer = TakeDownSeconds;
 
-        var hud = SceneField.Get(gm.fadeout, nameof(gm.fadeout)).Transform.Parent ??
-                  throw new InvalidOperationException("The fade has no canvas.");
+        var hud = SceneField.Get(gm.endSen, nameof(gm.endSen)).Transform.Parent ??
+                  throw new InvalidOperationException("The end screen has no canvas.");
         var right = new Vector2(1f, 0.5f);
         var size = new Vector2(300f, 72f);
         ads.heartAdButton = Offer(world, hud, HeartAdButtonName, "ad_offer_heart", right, size, new Vector2(-20f, 150f), ads.ShowAdHeart);
@@ -34,9 +34,6 @@ internal static class AdsRunBuilder
         ads.resetHeartAdButton = Offer(world, hud, ContinueAdButtonName, "end_watch_ad", new Vector2(0.5f, 0.5f), new Vector2(420f, 70f),
             new Vector2(0f, 100f), ads.ShowAdReset);
         FollowLanguage(hud.GameObject, ads.heartAdButton, ads.doubleCoinsButton, ads.resetHeartAdButton);
-        // The fade stays the last thing drawn on the canvas, over the offers too.
-        gm.fadeout.Transform.SetParent(null, worldPositionStays: false);
-        gm.fadeout.Transform.SetParent(hud, worldPositionStays: false);
 
         var list = world.CreateObject("NoAdForReport").AddComponent<NoAdForReport>();
         (list.errorMenu, list.errorPefabe) = (gm.errorMenu, gm.errorPefabe);

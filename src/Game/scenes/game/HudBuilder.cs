@@ -10,6 +10,8 @@ internal static class HudBuilder
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 TopCenter = new(0.5f, 0f);
 
+    public const int FadeSortOrder = RunReportForm.SortOrder + 10;
+
     public static void Build(World world, GameManager gm, LevelDistance distance, LevelStarter starter, PlayerTutoral tutorial,
         InventoryManager inventory, CoinManager coins)
     {
@@ -32,7 +34,9 @@ internal static class HudBuilder
         inventory.errorMenu = gm.errorMenu;
         inventory.errorPefabe = gm.errorPefabe;
 
-        var fade = UiKit.Cover(world, "Fade Out", canvas, Color.Black);
+        // The fade has a canvas of its own above the report form's, so leaving the run darkens every part of it.
+        var fadeCanvas = UiKit.Canvas(world, "Fade Canvas", FadeSortOrder).Transform;
+        var fade = UiKit.Cover(world, "Fade Out", fadeCanvas, Color.Black);
         var fadeIn = fade.AddComponent<FadeIn>();
         fadeIn.image = fade.GetComponent<Image>()!;
         fade.SetActive(false);

@@ -1,3 +1,4 @@
+using YelkRun.Platform.Services;
 using YelkRun.Platform.UI;
 
 namespace YelkRun;
@@ -60,6 +61,8 @@ internal static class AccountPanel
         auth.playerNameText.Text = PlayerNameCaption.Text(world);
 
         (auth.errorMenu, auth.errorPefabe) = ErrorCanvas.Build(ui, "Account", 21);
+        foreach (var label in new[] { auth.playerNameText, authMenu.playerName })
+            label.GameObject.AddComponent<NameCaptionFollower>().label = label;
         return [auth.playerNameText, authMenu.playerName];
     }
 
@@ -123,6 +126,7 @@ internal static class AccountPanel
         var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(40f, 46f), new Vector2(310f, Row(1)),
             authMenu.PasswordChangedPopUp, UiKit.SecondaryColor);
         ui.Plain(help.GameObject, "?", 26f);
+        authMenu.passwordRuleButton = help.GameObject;
         var popup = ui.Box(panel, "PassWordPopup", TopLeft, new Vector2(328f, 154f), new Vector2(Left, Row(3)));
         popup.AddComponent<Image>().Color = Color.FromBytes(40, 60, 110, 240);
         ui.Text(popup, "Rule", "account_password_rule", UiKit.Centre, new Vector2(308f, 140f), Vector2.Zero, 19f);
@@ -136,6 +140,7 @@ internal static class AccountPanel
         ui.Text(panel, "Heading", "account_change_name", new Vector2(0.5f, 0f), new Vector2(400f, 50f), new Vector2(0f, 14f), 34f);
         ui.Close(panel, () => panel.SetActive(false));
         auth.userNameInput = Input(ui, panel, "UserNameInput", "account_new_name", 90f, masked: false, x: 150f);
+        auth.userNameInput.CharacterLimit = ServiceLimits.MaxPlayerNameLength;
         ui.Button(panel, "ConfirmNameButton", "account_confirm", new Vector2(0.5f, 1f), new Vector2(220f, 56f), new Vector2(0f, -24f),
             auth.UpdatePlayerNameAsync);
     }
