@@ -5,8 +5,8 @@ using YelkRun.Testing;
 
 namespace YelkRun.Services.Tests.Server;
 
-/// <summary>Two games on two machines (two worlds with data folders of their own) playing with one server.</summary>
-public sealed class TwoGamesTests : IDisposable
+/// <summary>Games playing with a services server: two on two machines (worlds with data folders of their own), and one whose server is gone.</summary>
+public sealed class GamesOnServerTests : IDisposable
 {
     private const string Board = "yelkrun-distance";
 
@@ -14,7 +14,7 @@ public sealed class TwoGamesTests : IDisposable
     private readonly TestHost _ayla;
     private readonly TestHost _bora;
 
-    public TwoGamesTests()
+    public GamesOnServerTests()
     {
         _ayla = Game();
         _bora = Game();
@@ -58,6 +58,34 @@ public sealed class TwoGamesTests : IDisposable
         Assert.True(auth.SessionTokenExists);
         await Answer(again, auth.SignInAnonymouslyAsync());
         Assert.Equal(player, auth.PlayerId);
+    }
+
+    [Fact]
+    public async Task A_server_that_cannot_be_reached_fails_the_sign_in_as_a_request_and_keeps_the_stored_session()
+    {
+        var listener = new System.Net.Sockets.TcpListener(System.Net.IPAddress.Loopback, 0);
+        listener.Start();
+        var gone = new Uri($"http://127.0.0.1:{((System.Net.IPEndPoint)listener.LocalEndpoint).Port}/");
+        listener.Stop();
+        using var game = new TestHost(new TestHostOptions
+        {
+            Services = w => GameServicesClient.Remote(w, gone, w.DataFolder),
+            PrepareFolder = folder =>
+            {
+                var session = GameServicesClient.ServerFolder(folder, gone);
+                Directory.CreateDirectory(session);
+                File.WriteAllText(Path.Combine(session, SessionTokenFile.FileName), "s.a-session-of-that-server");
+            },
+        });
+        var auth = game.World.Services.Authentication;
+        await Answer(game, game.World.Services.InitializeAsync());
+
+        var failure = await Assert.ThrowsAsync<RequestFailedException>(() => Answer(game, auth.SignInAnonymouslyAsync()));
+
+        Assert.Equal(ServiceErrorCodes.ServiceUnavailable, failure.ErrorCode);
+        Assert.Contains("cannot be reached", failure.Message);
+        Assert.False(auth.IsSignedIn);
+        Assert.True(auth.SessionTokenExists);
     }
 
     private TestHost Game() => new(new TestHostOptions { Services = w => GameServicesClient.Remote(w, _server.Address, w.DataFolder) });
