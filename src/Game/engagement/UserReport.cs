@@ -43,6 +43,17 @@ public sealed class UserReport : Behaviour, IReportStarter
     public GameObject? repoter;
     public string? path;
 
+    /// <summary>
+    /// The report box's own picture and the parts of it no state drives (its title, its close button): they show
+    /// only once the form is ready, so the screenshot taken while the form is being made shows the game rather
+    /// than an empty box.
+    /// </summary>
+    public Image? m_boxPicture;
+    public List<GameObject> m_boxParts = new();
+
+    /// <summary>Tells the player for a few seconds that the report went, after the form has closed.</summary>
+    public TimedNotice? m_sentNotice;
+
     private Coroutine? _errorDisplay;
 
     private IUserReportingService Reporting => World.Services.UserReporting;
@@ -77,6 +88,9 @@ public sealed class UserReport : Behaviour, IReportStarter
     {
         Reporting.SendInternalMetrics = m_SendInternalMetrics;
         var state = State;
+        var ready = state != UserReportingState.Idle || m_IsShowingError;
+        if (m_boxPicture.IsLive()) m_boxPicture.Enabled = ready;
+        foreach (var part in m_boxParts) part.SetActive(ready);
         m_userReportForm?.SetActive(state == UserReportingState.ShowingForm);
         m_submittingPopup?.SetActive(state == UserReportingState.SubmittingForm);
         m_errorPopup?.SetActive(m_IsShowingError);
@@ -199,6 +213,7 @@ public sealed class UserReport : Behaviour, IReportStarter
             {
                 Log.Info("Submit UserReport success");
                 ClearReport();
+                m_sentNotice?.Show();
             }
             else
             {

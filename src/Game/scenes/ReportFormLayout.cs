@@ -5,8 +5,8 @@ namespace YelkRun;
 /// <summary>
 /// The report form as both scenes show it, inside a 700 x 560 box (the scene's report panel): the close button,
 /// the form (summary, category, description, thumbnail, Cancel and Send), the sending pop-up with its progress
-/// and the error pop-up. The form component sits on an object that is always active, so it runs while the panel
-/// is hidden.
+/// and the error pop-up; and the notice that a report went. The form component sits on an object that is always
+/// active, so it runs while the panel is hidden.
 /// </summary>
 internal static class ReportFormLayout
 {
@@ -19,17 +19,27 @@ internal static class ReportFormLayout
     private const float Left = 30f;
     private const float FieldWidth = 400f;
 
-    /// <summary>Fills the box; <paramref name="screen"/> is what the form shows and hides as a whole (the box or a cover around it).</summary>
-    public static UserReport Build(World world, GameObject componentHolder, GameObject screen, GameObject box)
+    public const float SentNoticeSeconds = 4f;
+
+    /// <summary>
+    /// Fills the box; <paramref name="screen"/> is what the openers show and the form hides as a whole (the box or a
+    /// clear cover around it), and the box's picture and title show only once the form is ready. The sent notice
+    /// goes under <paramref name="noticeParent"/>, which stays in view when the screen closes.
+    /// </summary>
+    public static UserReport Build(World world, GameObject componentHolder, GameObject screen, GameObject box,
+        Transform noticeParent, Vector2 noticeAnchor, Vector2 noticeOffset)
     {
         var report = componentHolder.AddComponent<UserReport>();
         report.repoter = screen;
+        report.m_sentNotice = SentNotice(world, componentHolder, noticeParent, noticeAnchor, noticeOffset);
         screen.AddComponent<ReportBannerSwitch>();
         var at = box.Transform;
-        UiKit.Words(world, "Title", at, "report_title", new Vector2(0.5f, 0f), new Vector2(520f, 50f), new Vector2(0f, 16f), 36f);
+        report.m_boxPicture = box.GetComponent<Image>();
+        var title = UiKit.Words(world, "Title", at, "report_title", new Vector2(0.5f, 0f), new Vector2(520f, 50f), new Vector2(0f, 16f), 36f);
         var close = UiKit.Button(world, "CloseButton", at, "", new Vector2(1f, 0f), new Vector2(48f, 48f), new Vector2(-12f, 12f),
             report.ClearReport, UiKit.CloseColor);
         close.GetComponent<Label>()!.Text = "X";
+        report.m_boxParts.AddRange([title.GameObject, close.GameObject]);
         report.m_userReportForm = Form(world, at, report);
         report.m_submittingPopup = SendingPopup(world, at, report);
         report.m_errorPopup = ErrorPopup(world, at);
@@ -120,6 +130,17 @@ internal static class ReportFormLayout
         report.m_progressText = UiKit.Text(world, "Progress", popup.Transform, "", Center, new Vector2(600f, 60f), new Vector2(0f, 30f), 40f);
         popup.SetActive(false);
         return popup;
+    }
+
+    private static TimedNotice SentNotice(World world, GameObject holder, Transform parent, Vector2 anchor, Vector2 offset)
+    {
+        var strip = UiKit.Panel(world, "Report Sent Notice", parent, anchor, new Vector2(600f, 64f), offset, Color.FromBytes(40, 130, 70));
+        strip.GetComponent<Image>()!.BlocksPointer = false;
+        UiKit.Words(world, "Message", strip.Transform, "report_sent", Center, new Vector2(580f, 60f), Vector2.Zero, 26f);
+        strip.SetActive(false);
+        var notice = holder.AddComponent<TimedNotice>();
+        (notice.notice, notice.seconds) = (strip, SentNoticeSeconds);
+        return notice;
     }
 
     private static GameObject ErrorPopup(World world, Transform box)

@@ -48,6 +48,18 @@ public sealed class ReportFormTests
         game.StepSeconds(1.3);
     }
 
+    private static string SentNoticeText(EngagementWorld game) =>
+        game.Named("Report Sent Notice").GetComponentInChildren<Label>(includeInactive: true)!.Text;
+
+    /// <summary>Whether anything of the report screen would be drawn: a shown picture that is not clear, or a shown label.</summary>
+    private static bool ReportScreenDrawn(EngagementWorld game) => Drawn(game.Named("ReportPanel").Transform);
+
+    private static bool Drawn(Transform at) =>
+        at.GameObject.ActiveInHierarchy &&
+        (at.GameObject.GetComponent<Image>() is { IsActiveAndEnabled: true, Color.A: > 0f } ||
+         at.GameObject.GetComponent<Label>() is { IsActiveAndEnabled: true } ||
+         at.Children.Any(Drawn));
+
     private static List<string> SendAndWatchProgress(EngagementWorld game)
     {
         game.Press("Send Button");
@@ -93,6 +105,39 @@ public sealed class ReportFormTests
         Assert.Contains("Screenshot Deleted: " + ShotPath(game), game.Messages);
         Assert.False(game.Shown("ReportPanel"));
         Assert.Equal("", game.Get<InputField>("Summary Input").Text);
+        Assert.True(game.Shown("Report Sent Notice"));
+        Assert.Equal("レポートを送信しました。ありがとうございます！", SentNoticeText(game));
+        game.StepSeconds(ReportFormLayout.SentNoticeSeconds + 0.5);
+        Assert.False(game.Shown("Report Sent Notice"));
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Theory]
+    [InlineData(false, "ReportButton")]
+    [InlineData(true, "Report Button")]
+    public void The_screenshot_is_taken_of_the_game_and_the_form_shows_only_once_it_is_ready_with_its_thumbnail(bool inRun, string opener)
+    {
+        var (game, _) = inRun ? Run() : Menu();
+        using var __ = game;
+        var formOnCapturedFrames = new List<bool>();
+        game.Loop.CaptureWriter = path =>
+        {
+            formOnCapturedFrames.Add(ReportScreenDrawn(game));
+            File.WriteAllBytes(path, Shot);
+            return true;
+        };
+
+        game.Press(opener);
+        Assert.True(game.Shown("ReportPanel"));
+        Assert.False(ReportScreenDrawn(game));
+        game.StepSeconds(1.1);
+        Assert.Equal([false], formOnCapturedFrames);
+        Assert.False(ReportScreenDrawn(game));
+        game.StepSeconds(0.3);
+
+        Assert.True(ReportScreenDrawn(game));
+        Assert.True(game.Shown("Report Form"));
+        Assert.NotNull(game.Get<Image>("Thumbnail").Sprite);
         Assert.Empty(game.LogLines.Errors);
     }
 
@@ -111,6 +156,7 @@ public sealed class ReportFormTests
         Assert.DoesNotContain("Submit UserReport success", game.Messages);
         Assert.True(game.Shown("Error Popup"));
         Assert.True(game.Shown("Report Form"));
+        Assert.False(game.Shown("Report Sent Notice"));
         Assert.Equal("Stutter", game.Get<InputField>("Summary Input").Text);
         Assert.True(File.Exists(ShotPath(game)));
         game.StepSeconds(UserReport.ErrorSeconds - 0.5);

@@ -16,12 +16,13 @@ internal static class RunReportForm
             new Vector2(-125f, 20f), gm.OpenRepoter, Color.FromBytes(110, 115, 130));
         button.GetComponent<Label>()!.FontSize = 28f;
 
-        // Clear rather than shaded, so the screenshot taken just after opening shows the run as it was.
+        // Clear rather than shaded, so the run shows as it was while the form is being made.
         var screen = UiKit.Cover(world, "ReportPanel", canvas.Transform, new Color(0f, 0f, 0f, 0f));
         var box = UiKit.Panel(world, "Report Box", screen.Transform, new Vector2(0.5f, 0.5f), ReportFormLayout.BoxSize, Vector2.Zero,
             UiKit.PanelColor);
         screen.SetActive(false);
-        var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box);
+        var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box,
+            canvas.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 110f));
         report.isInGame = true;
         report.gameManager = gm;
         gm.reportGameObject = screen;

@@ -9,7 +9,8 @@ internal static class MenuReportForm
     public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
         var panel = ui.Panel(area, "ReportPanel", ReportFormLayout.BoxSize);
-        var report = ReportFormLayout.Build(ui.World, ui.World.CreateObject("UserReport"), panel, panel);
+        var report = ReportFormLayout.Build(ui.World, ui.World.CreateObject("UserReport"), panel, panel,
+            area.Transform, new Vector2(0.5f, 0f), new Vector2(0f, 22f));
         report.isInGame = false;
         menu.reportGameObject = panel;
         menu.userReporting = report;

@@ -14,6 +14,7 @@ public sealed class SqliteServiceStore : IServiceStore
     private readonly Lock _gate = new();
     private readonly Lock _writer = new();
     private SqliteConnection? _writeConnection;
+    private readonly Dictionary<string, SqliteCommand> _writeCommands = new(StringComparer.Ordinal);
     private bool _migrated;
     private bool _disposed;
 
@@ -38,7 +39,8 @@ public sealed class SqliteServiceStore : IServiceStore
 
     // SQLite takes one writer at a time, and a writer that finds the file taken sleeps before it tries again: under
     // a server's load that made writes wait for seconds, or fail as locked. This process's writers queue here
-    // instead, on one connection kept open for them; only another program's writer still meets the busy wait.
+    // instead, on one connection kept open for them with its statements prepared; only another program's writer
+    // still meets the busy wait.
     public T Write<T>(Func<IStoreTransaction, T> work)
     {
         lock (_writer)
@@ -48,14 +50,13 @@ public sealed class SqliteServiceStore : IServiceStore
             {
                 _writeConnection ??= Open();
                 using var transaction = _writeConnection.BeginTransaction(deferred: false);
-                var result = work(new SqliteStoreTransaction(_writeConnection, transaction));
+                var result = work(new SqliteStoreTransaction(_writeConnection, transaction, _writeCommands));
                 transaction.Commit();
                 return result;
             }
             catch (SqliteException failure)
             {
-                _writeConnection?.Dispose();
-                _writeConnection = null;
+                CloseWriter();
                 throw Translate(failure);
             }
         }
@@ -135,6 +136,14 @@ public sealed class SqliteServiceStore : IServiceStore
         _ => new StoreUnavailableException($"The services database failed: {failure.Message}", failure),
     };
 
+    private void CloseWriter()
+    {
+        foreach (var command in _writeCommands.Values) command.Dispose();
+        _writeCommands.Clear();
+        _writeConnection?.Dispose();
+        _writeConnection = null;
+    }
+
     /// <summary>Closes the pooled connections, so the file can be moved or deleted.</summary>
     public void Dispose()
     {
@@ -142,8 +151,7 @@ public sealed class SqliteServiceStore : IServiceStore
         {
             if (_disposed) return;
             _disposed = true;
-            _writeConnection?.Dispose();
-            _writeConnection = null;
+            CloseWriter();
         }
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);

@@ -7,11 +7,14 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
 {
     private readonly SqliteConnection _connection;
     private readonly SqliteTransaction _transaction;
+    private readonly Dictionary<string, SqliteCommand>? _kept;
 
-    public SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction)
+    /// <param name="kept">Commands kept prepared on this connection across operations, by their text; null to make each anew.</param>
+    public SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction, Dictionary<string, SqliteCommand>? kept = null)
     {
         _connection = connection;
         _transaction = transaction;
+        _kept = kept;
     }
 
     // ----- players -----
@@ -120,7 +123,8 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
     {
         var found = new Dictionary<string, string>(StringComparer.Ordinal);
         if (keys.Count == 0) return found;
-        using var command = Command("SELECT value FROM cloud_items WHERE player_id = $p AND key = $k", ("$p", playerId));
+        using var lease = Command("SELECT value FROM cloud_items WHERE player_id = $p AND key = $k", ("$p", playerId));
+        var command = lease.Command;
         var key = command.Parameters.Add("$k", SqliteType.Text);
         foreach (var wanted in keys)
         {
@@ -132,10 +136,11 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
 
     public void SaveItems(string playerId, IReadOnlyDictionary<string, string> items, long now)
     {
-        using var command = Command("""
+        using var lease = Command("""
             INSERT INTO cloud_items (player_id, key, value, written_at) VALUES ($p, $k, $v, $at)
             ON CONFLICT (player_id, key) DO UPDATE SET value = excluded.value, written_at = excluded.written_at
             """, ("$p", playerId), ("$at", now));
+        var command = lease.Command;
         var key = command.Parameters.Add("$k", SqliteType.Text);
         var value = command.Parameters.Add("$v", SqliteType.Text);
         foreach (var (k, v) in items)
@@ -280,37 +285,58 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
 
     // ----- helpers -----
 
-    private SqliteCommand Command(string sql, params (string Name, object? Value)[] parameters)
+    private Lease Command(string sql, params (string Name, object? Value)[] parameters)
     {
-        var command = _connection.CreateCommand();
+        SqliteCommand? command = null;
+        if (_kept is null || !_kept.TryGetValue(sql, out command))
+        {
+            command = _connection.CreateCommand();
+            command.CommandText = sql;
+            if (_kept is not null) _kept[sql] = command;
+        }
         command.Transaction = _transaction;
-        command.CommandText = sql;
+        command.Parameters.Clear();
         foreach (var (name, value) in parameters) command.Parameters.AddWithValue(name, value ?? DBNull.Value);
-        return command;
+        return new Lease(command, _kept is not null);
+    }
+
+    /// <summary>A command for one use: disposed after it unless it is kept for the next operation.</summary>
+    private readonly struct Lease(SqliteCommand command, bool kept) : IDisposable
+    {
+        public SqliteCommand Command { get; } = command;
+
+        public void Dispose()
+        {
+            if (!kept) Command.Dispose();
+        }
     }
 
     private int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
+        using var lease = Command(sql, parameters);
+        var command = lease.Command;
         return command.ExecuteNonQuery();
     }
 
     private object? Scalar(string sql, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
+        using var lease = Command(sql, parameters);
+        var command = lease.Command;
         return command.ExecuteScalar();
     }
 
     private T? Single<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
+        using var lease = Command(sql, parameters);
+        var command = lease.Command;
         using var reader = command.ExecuteReader();
         return reader.Read() ? read(reader) : default;
     }
 
     private List<T> List<T>(string sql, Func<SqliteDataReader, T> read, params (string Name, object? Value)[] parameters)
     {
-        using var command = Command(sql, parameters);
+        using var lease = Command(sql, parameters);
+        var command = lease.Command;
         using var reader = command.ExecuteReader();
         var rows = new List<T>();
         while (reader.Read()) rows.Add(read(reader));
