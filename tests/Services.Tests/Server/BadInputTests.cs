@@ -99,7 +99,9 @@ public sealed class BadInputTests : IAsyncLifetime, IDisposable
     public async Task A_body_of_no_stated_length_is_cut_off_at_the_limit()
     {
         using var request = RawHttp.Request(HttpMethod.Put, ApiRoutes.Items, authorization: "Bearer " + _grant.AccessToken);
-        request.Content = new StreamContent(new Unseekable(new byte[200_000]));
+        // Just over the 64 KiB limit: the whole body is on its way before the server answers, so the client reads
+        // the answer rather than finding the connection closed under a body it is still sending.
+        request.Content = new StreamContent(new Unseekable(new byte[70_000]));
         request.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(Json);
         request.Headers.TransferEncodingChunked = true;
 
