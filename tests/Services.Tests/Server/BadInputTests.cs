@@ -45,7 +45,7 @@ public sealed class BadInputTests : IAsyncLifetime, IDisposable
         { "PUT", ApiRoutes.Items, Json, "null", Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
         { "PUT", ApiRoutes.Items, Json, "", Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
         { "PUT", ApiRoutes.Items, Json, new string('[', 5000) + new string(']', 5000), Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
-        { "PUT", ApiRoutes.Items, Json, """{"items": {"allCoins": """ + '"' + new string('9', 100_000) + "\"}}", Player, HttpStatusCode.RequestEntityTooLarge, "request", FailureCodes.TooLarge },
+        { "PUT", ApiRoutes.Items, Json, """{"items": {"allCoins": """ + '"' + new string('9', 70_000) + "\"}}", Player, HttpStatusCode.RequestEntityTooLarge, "request", FailureCodes.TooLarge },
         { "PUT", ApiRoutes.Items, "text/plain", """{"items": {"allCoins": "1"}}""", Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
         { "PUT", ApiRoutes.Items, null, """{"items": {"allCoins": "1"}}""", Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
         { "PUT", ApiRoutes.Items, "application/xml", "<items/>", Player, HttpStatusCode.BadRequest, "request", FailureCodes.InvalidArgument },
