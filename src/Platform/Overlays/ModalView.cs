@@ -44,8 +44,6 @@ internal sealed class ModalView : IDisposable
     private readonly int _fieldCount;
     private readonly bool _hadPicture;
     private readonly bool _hadProgress;
-    private readonly int _bodyColumns;
-    private string? _shownBody;
 
     public ModalView(World world, ModalDialog dialog)
     {
@@ -85,8 +83,8 @@ internal sealed class ModalView : IDisposable
             _picture.PreserveAspect = true;
             y += pictureHeight + Margin;
         }
-        _bodyColumns = TextWrap.Columns(inner, BodyFontSize);
-        _body = Text(box.Transform, "Body", "", y, inner, BodyHeight, BodyFontSize);
+        // The body's box is tall enough for a few lines; the host breaks a long text into them.
+        _body = Text(box.Transform, "Body", dialog.Body, y, inner, BodyHeight, BodyFontSize);
         y += BodyHeight;
         foreach (var field in dialog.Fields)
         {
@@ -124,11 +122,7 @@ internal sealed class ModalView : IDisposable
     public void Refresh()
     {
         _title.Text = Dialog.Title;
-        if (!ReferenceEquals(_shownBody, Dialog.Body))
-        {
-            _shownBody = Dialog.Body;
-            _body.Text = TextWrap.Lines(Dialog.Body, _bodyColumns);
-        }
+        _body.Text = Dialog.Body;
         if (_picture is not null) _picture.Sprite = Dialog.Picture;
         if (_bar is not null)
         {

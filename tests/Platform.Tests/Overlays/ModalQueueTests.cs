@@ -157,15 +157,4 @@ public sealed class ModalQueueTests
         test.Step();
         Assert.True(dialog.IsClosed);
     }
-
-    [Theory]
-    [InlineData("Short text", 20, "Short text")]
-    [InlineData("We show ads that fit what you like", 12, "We show ads\nthat fit\nwhat you\nlike")]
-    [InlineData("abcdefghijklmnop", 6, "abcdef\nghijkl\nmnop")]
-    [InlineData("広告を表示します", 6, "広告を\n表示し\nます")]
-    [InlineData("One\nTwo three four", 9, "One\nTwo three\nfour")]
-    public void Dialog_text_breaks_into_lines_that_fit_at_blanks_or_anywhere_in_a_long_word(string text, int columns, string expected)
-    {
-        Assert.Equal(expected.Replace("\\n", "\n"), TextWrap.Lines(text.Replace("\\n", "\n"), columns));
-    }
 }
