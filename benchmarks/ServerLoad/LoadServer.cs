@@ -71,7 +71,8 @@ internal sealed class LoadServer : IAsyncDisposable
             open = () => new SqliteServiceStore(path);
             drop = () => Directory.Delete(folder, recursive: true);
         }
-        // The limits of sign-in attempts would stop one address signing in thousands of players: lifted here.
+        // The limits of sign-in attempts would stop one address signing in thousands of players: lifted here. The
+        // other limits stay at their defaults, which the simulated players stay under.
         var settings = new ServerSettings
         {
             Store = options.Store, SignInAttempts = int.MaxValue, SignInAttemptsPerAddress = int.MaxValue,

@@ -4,6 +4,7 @@ using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Http.Features;
 using Microsoft.AspNetCore.Routing;
 using Microsoft.Extensions.Logging;
+using YelkRun.Server.Limits;
 using YelkRun.Server.Storage;
 using YelkRun.Services;
 using YelkRun.Services.Api;
@@ -15,7 +16,7 @@ namespace YelkRun.Server;
 
 /// <summary>
 /// Builds the services server: the services on the configured store, the HTTP protocol, body limits, the
-/// failure answers and the sign-in limiter. Tests build it with their own clock, fault plan and store.
+/// failure answers and the limits. Tests build it with their own clock, fault plan and store.
 /// </summary>
 public static class ServerApp
 {
@@ -24,7 +25,6 @@ public static class ServerApp
     {
         var builder = WebApplication.CreateSlimBuilder(args);
         settings ??= builder.Configuration.GetSection("YelkRun").Get<ServerSettings>() ?? new ServerSettings();
-        options ??= new ServicesOptions();
         builder.Logging.AddFilter("Microsoft.AspNetCore", LogLevel.Warning);
         if (logSink is not null)
         {
@@ -46,14 +46,20 @@ public static class ServerApp
         });
         builder.Services.ConfigureHttpJsonOptions(json => ServicesJson.Configure(json.SerializerOptions));
         builder.Services.Configure<RouteHandlerOptions>(routes => routes.ThrowOnBadRequest = true);
-        var services = new GameServices(store ?? StoreFactory.Open(settings), options, faults);
-        builder.Services.AddSingleton(services);
-        builder.Services.AddSingleton<IGameServicesApi>(services);
+        var opened = store ?? StoreFactory.Open(settings);
+        var servicesOptions = options ?? new ServicesOptions { MaxStoredReportBytes = settings.MaxStoredReportBytes };
+        // The container owns the limits and the services (with the store) and closes them when the server stops.
         builder.Services.AddSingleton(settings);
-        builder.Services.AddSingleton(new SignInLimiter(settings, options.Clock));
+        builder.Services.AddSingleton(_ => new AttemptLimits(servicesOptions.Clock, opened));
+        builder.Services.AddSingleton(provider => new SignInLimiter(settings, provider.GetRequiredService<AttemptLimits>()));
+        builder.Services.AddSingleton(provider => new PlayerLimits(settings, provider.GetRequiredService<AttemptLimits>()));
+        builder.Services.AddSingleton(provider => new GameServices(
+            new WatchedStore(opened, provider.GetRequiredService<ILogger<WatchedStore>>()), servicesOptions, faults,
+            provider.GetRequiredService<PlayerLimits>()));
+        builder.Services.AddSingleton<IGameServicesApi>(provider => provider.GetRequiredService<GameServices>());
 
         var app = builder.Build();
-        app.Lifetime.ApplicationStopped.Register(services.Dispose);
+        var services = app.Services.GetRequiredService<GameServices>();
         app.Use((context, next) =>
         {
             // Only user reports carry pictures; every other call is small.

@@ -1,14 +1,17 @@
 using Microsoft.AspNetCore.Builder;
 using Microsoft.AspNetCore.Http;
 using Microsoft.AspNetCore.Routing;
+using YelkRun.Server.Limits;
 using YelkRun.Services.Api;
+using YelkRun.Services.Leaderboards;
 using YelkRun.Services.Remote;
 
 namespace YelkRun.Server;
 
 /// <summary>
 /// The services' HTTP protocol: one route per call of <see cref="IGameServicesApi"/>, JSON bodies, the signed-in
-/// player's access token as a bearer token. Sign-in calls are counted by the <see cref="SignInLimiter"/>.
+/// player's access token as a bearer token. Sign-in calls are counted by the <see cref="SignInLimiter"/>,
+/// reports per address by the <see cref="PlayerLimits"/>.
 /// </summary>
 public static class ServicesEndpoints
 {
@@ -31,11 +34,14 @@ public static class ServicesEndpoints
         app.MapGet(ApiRoutes.Player, (HttpContext c, IGameServicesApi api) => api.GetPlayerAsync(Bearer(c)));
         app.MapPost(ApiRoutes.Credentials, (HttpContext c, CredentialsBody body, IGameServicesApi api) =>
             api.AddUsernamePasswordAsync(Bearer(c), body.Username ?? "", body.Password ?? ""));
+        // The current-password check is also counted per player, by the services once they know the player.
         app.MapPost(ApiRoutes.Password, async (HttpContext c, PasswordChangeBody body, IGameServicesApi api) =>
         {
-            var wait = Limiter(c).Attempt(Address(c), "player:" + Bearer(c));
-            if (wait is { } seconds) throw TooMany(seconds);
-            await api.UpdatePasswordAsync(Bearer(c), body.CurrentPassword ?? "", body.NewPassword ?? "");
+            await Limited(c, null, async () =>
+            {
+                await api.UpdatePasswordAsync(Bearer(c), body.CurrentPassword ?? "", body.NewPassword ?? "");
+                return true;
+            });
             return Results.NoContent();
         });
         app.MapPost(ApiRoutes.Identities, (HttpContext c, ProviderCredentialBody body, IGameServicesApi api) =>
@@ -69,7 +75,7 @@ public static class ServicesEndpoints
 
         // Leaderboards
         app.MapPost(ApiRoutes.BoardScores, (HttpContext c, string? board, ScoreBody body, IGameServicesApi api) =>
-            api.AddScoreAsync(Bearer(c), board ?? "", body.Score));
+            api.AddScoreAsync(Bearer(c), board ?? "", body.Score ?? throw ServiceFailure.Request(FailureCodes.InvalidArgument, ScoreRules.Invalid)));
         app.MapGet(ApiRoutes.BoardScores, (HttpContext c, string? board, int? offset, int? limit, IGameServicesApi api) =>
             api.GetScoresAsync(Bearer(c), board ?? "", offset ?? 0, limit ?? 10));
         app.MapGet(ApiRoutes.BoardVersions, (HttpContext c, string? board, int? limit, IGameServicesApi api) =>
@@ -81,7 +87,10 @@ public static class ServicesEndpoints
 
         // User reports
         app.MapPost(ApiRoutes.Reports, async (HttpContext c, ReportSubmission body, IGameServicesApi api) =>
-            new IdBody(await api.SubmitReportAsync(BearerOrNull(c), body)));
+        {
+            c.RequestServices.GetRequiredService<PlayerLimits>().AdmitReportFrom(Address(c));
+            return new IdBody(await api.SubmitReportAsync(BearerOrNull(c), body));
+        });
 
         // The outside providers' own side
         app.MapPost(ApiRoutes.PlayerAccountsSignIn, async (HttpContext c, ProviderAccountBody body, IGameServicesApi api) =>
@@ -96,11 +105,8 @@ public static class ServicesEndpoints
     private static Task<T> Limited<T>(HttpContext context, string? account, Func<Task<T>> call)
     {
         var wait = Limiter(context).Attempt(Address(context), account);
-        return wait is { } seconds ? Task.FromException<T>(TooMany(seconds)) : call();
+        return wait is { } seconds ? Task.FromException<T>(TooManyRequests.Failure(SignInLimiter.What, seconds)) : call();
     }
-
-    private static ServiceFailure TooMany(int seconds) =>
-        ServiceFailure.Request(FailureCodes.TooManyRequests, $"Too many sign-in attempts; try again in {seconds} s.");
 
     private static SignInLimiter Limiter(HttpContext context) => context.RequestServices.GetRequiredService<SignInLimiter>();
 

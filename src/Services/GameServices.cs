@@ -3,6 +3,7 @@ using YelkRun.Services.Api;
 using YelkRun.Services.Cloud;
 using YelkRun.Services.Faults;
 using YelkRun.Services.Leaderboards;
+using YelkRun.Services.Limits;
 using YelkRun.Services.Reports;
 using YelkRun.Services.Storage;
 using YelkRun.Services.Storage.Sqlite;
@@ -23,9 +24,9 @@ public sealed class GameServices : IGameServicesApi, IDisposable
     private readonly LeaderboardService _boards;
     private readonly ReportService _reports;
 
-    public GameServices(IServiceStore store, ServicesOptions? options = null, FaultPlan? faults = null)
+    public GameServices(IServiceStore store, ServicesOptions? options = null, FaultPlan? faults = null, IPlayerLimits? limits = null)
     {
-        _ctx = new ServiceContext(store, options ?? new ServicesOptions(), faults ?? new FaultPlan());
+        _ctx = new ServiceContext(store, options ?? new ServicesOptions(), faults ?? new FaultPlan(), limits);
         _providers = new ProviderService(_ctx);
         _accounts = new AccountService(_ctx, _providers);
         _cloud = new CloudItemService(_ctx);

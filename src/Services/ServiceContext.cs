@@ -1,15 +1,19 @@
 using YelkRun.Services.Api;
 using YelkRun.Services.Faults;
+using YelkRun.Services.Limits;
 using YelkRun.Services.Security;
 using YelkRun.Services.Storage;
 
 namespace YelkRun.Services;
 
-/// <summary>What every part of the services shares: the store, the options, the password hasher, the fault plan.</summary>
+/// <summary>What every part of the services shares: the store, the options, the password hasher, the fault plan, the host's limits.</summary>
 internal sealed class ServiceContext
 {
-    public ServiceContext(IServiceStore store, ServicesOptions options, FaultPlan faults)
+    private readonly IPlayerLimits? _limits;
+
+    public ServiceContext(IServiceStore store, ServicesOptions options, FaultPlan faults, IPlayerLimits? limits)
     {
+        _limits = limits;
         Store = store;
         Options = options;
         Faults = faults;
@@ -24,6 +28,9 @@ internal sealed class ServiceContext
     public DateTimeOffset Now => Options.Clock.GetUtcNow();
 
     public long NowMs => Now.ToUnixTimeMilliseconds();
+
+    /// <summary>Refuses the call when the host's limits say this player has done it too often.</summary>
+    public void Admit(PlayerAction action, string playerId) => _limits?.Admit(action, playerId);
 
     public static string NewId() => Guid.NewGuid().ToString("N");
 

@@ -28,4 +28,7 @@ public sealed class ServicesOptions
     public int MaxCloudKeys { get; init; } = 200;
 
     public int MaxReportBytes { get; init; } = 20 * 1024 * 1024;
+
+    /// <summary>The most bytes all kept reports may hold together; past it new reports are refused.</summary>
+    public long MaxStoredReportBytes { get; init; } = 2L * 1024 * 1024 * 1024;
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using YelkRun.Services.Api;
+using YelkRun.Services.Limits;
 using YelkRun.Services.Security;
 using YelkRun.Services.Storage;
 
@@ -128,6 +129,8 @@ internal sealed class AccountService
         var player = _ctx.Store.Read(tx => _ctx.Authorize(tx, accessToken));
         if (player.PasswordHash is null)
             throw ServiceFailure.Auth(FailureCodes.InvalidCredentials, "The player has no password to change.");
+        // Counted per player, not per token: a fresh token from a resume gives no more guesses.
+        _ctx.Admit(PlayerAction.PasswordCheck, player.Id);
         if (string.IsNullOrEmpty(currentPassword) || currentPassword.Length > Usernames.MaxPasswordLength ||
             !_ctx.Passwords.Verify(currentPassword, player.PasswordHash))
             throw ServiceFailure.Auth(FailureCodes.InvalidCredentials, "The current password is incorrect.");

@@ -1,5 +1,6 @@
 using System.Globalization;
 using YelkRun.Services.Api;
+using YelkRun.Services.Limits;
 
 namespace YelkRun.Services.Cloud;
 
@@ -33,6 +34,7 @@ internal sealed class CloudItemService
         _ctx.Store.Write(tx =>
         {
             var player = _ctx.Authorize(tx, accessToken);
+            _ctx.Admit(PlayerAction.CloudWrite, player.Id);
             tx.SaveItems(player.Id, items, _ctx.NowMs);
             if (tx.CountItems(player.Id) > _ctx.Options.MaxCloudKeys)
                 throw ServiceFailure.Request(FailureCodes.TooLarge, $"A player keeps at most {_ctx.Options.MaxCloudKeys} keys.");
@@ -42,7 +44,9 @@ internal sealed class CloudItemService
 
     public void DeleteAll(string accessToken) => _ctx.Store.Write(tx =>
     {
-        tx.DeleteItems(_ctx.Authorize(tx, accessToken).Id);
+        var player = _ctx.Authorize(tx, accessToken);
+        _ctx.Admit(PlayerAction.CloudWrite, player.Id);
+        tx.DeleteItems(player.Id);
         return true;
     });
 

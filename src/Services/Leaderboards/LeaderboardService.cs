@@ -1,5 +1,6 @@
 using YelkRun.Services.Accounts;
 using YelkRun.Services.Api;
+using YelkRun.Services.Limits;
 using YelkRun.Services.Storage;
 
 namespace YelkRun.Services.Leaderboards;
@@ -10,7 +11,6 @@ namespace YelkRun.Services.Leaderboards;
 /// </summary>
 internal sealed class LeaderboardService
 {
-    public const double MaxScore = 1e15;
     public const int MaxLimit = 100;
 
     private readonly ServiceContext _ctx;
@@ -27,12 +27,11 @@ internal sealed class LeaderboardService
     public ScoreEntry AddScore(string accessToken, string boardId, double score)
     {
         var board = Board(boardId);
-        if (!double.IsFinite(score)) throw ServiceFailure.Request(FailureCodes.InvalidArgument, "The score must be a finite number.");
-        if (score < 0) throw ServiceFailure.Request(FailureCodes.InvalidArgument, "The score must not be negative.");
-        if (score > MaxScore) throw ServiceFailure.Request(FailureCodes.InvalidArgument, "The score is too large.");
+        if (!ScoreRules.IsValid(score)) throw ServiceFailure.Request(FailureCodes.InvalidArgument, ScoreRules.Invalid);
         return _ctx.Store.Write(tx =>
         {
             var player = _ctx.Authorize(tx, accessToken);
+            _ctx.Admit(PlayerAction.ScoreSubmission, player.Id);
             var name = _accounts.EnsureName(tx, player);
             var period = WeeklyPeriods.PeriodOf(board.Reset, _ctx.Now);
             var best = tx.FindScore(board.Id, period, player.Id);

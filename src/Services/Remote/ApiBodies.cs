@@ -20,7 +20,8 @@ public sealed record ItemsBody(IReadOnlyDictionary<string, string> Items);
 
 public sealed record KeyListBody(IReadOnlyList<string> Keys);
 
-public sealed record ScoreBody(double Score);
+/// <summary>A score; missing, it is refused rather than taken as 0.</summary>
+public sealed record ScoreBody(double? Score);
 
 public sealed record EntriesBody(IReadOnlyList<ScoreEntry> Results);
 

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using YelkRun.Services.Api;
+using YelkRun.Services.Limits;
 using YelkRun.Services.Security;
 using YelkRun.Services.Storage;
 
@@ -17,10 +18,14 @@ internal sealed class ReportService
 
     public string Submit(string? accessToken, ReportSubmission report)
     {
-        Check(report);
+        var size = Check(report);
         return _ctx.Store.Write(tx =>
         {
             var player = Tokens.Plausible(accessToken) ? _ctx.Authorize(tx, accessToken) : null;
+            if (player is not null) _ctx.Admit(PlayerAction.Report, player.Id);
+            // Checked in the same transaction as the insert, so a refused report leaves nothing behind.
+            if (tx.StoredReportBytes() + size > _ctx.Options.MaxStoredReportBytes)
+                throw ServiceFailure.Request(FailureCodes.TooLarge, "The services keep no more reports for now; try again later.");
             var id = ServiceContext.NewId();
             var attachments = report.Attachments
                 .Select((a, i) => new ReportAttachmentRow(id, i, a.Title, AttachmentNames.Plain(a.FileName), a.MediaType, a.Data))
@@ -39,7 +44,8 @@ internal sealed class ReportService
         tx.AttachmentsOf(row.Id).Select(a => new ReportAttachment(a.Title, a.FileName, a.MediaType, a.Data)).ToList(),
         JsonSerializer.Deserialize<Dictionary<string, string>>(row.MetadataJson) ?? new Dictionary<string, string>())).ToList());
 
-    private void Check(ReportSubmission report)
+    /// <summary>The report's size as the store counts it, once it is known to be complete and within the limits.</summary>
+    private long Check(ReportSubmission report)
     {
         if (report is null) throw ServiceFailure.Request(FailureCodes.InvalidArgument, "There is no report.");
         if ((report.Summary?.Length ?? 0) > MaxText || (report.Description?.Length ?? 0) > MaxText)
@@ -57,5 +63,6 @@ internal sealed class ReportService
         }
         if (bytes > _ctx.Options.MaxReportBytes)
             throw ServiceFailure.Request(FailureCodes.TooLarge, "The report's attachments are too large.");
+        return bytes + report.Summary.Length + report.Description.Length;
     }
 }

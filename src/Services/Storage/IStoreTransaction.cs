@@ -63,4 +63,6 @@ public interface IStoreTransaction
     void InsertReport(ReportRow report, IReadOnlyList<ReportAttachmentRow> attachments);
     IReadOnlyList<ReportRow> Reports();
     IReadOnlyList<ReportAttachmentRow> AttachmentsOf(string reportId);
+    /// <summary>What all kept reports hold: their attachments' bytes and their summaries' and descriptions' characters.</summary>
+    long StoredReportBytes();
 }

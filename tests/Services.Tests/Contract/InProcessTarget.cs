@@ -38,7 +38,7 @@ public sealed class InProcessTarget : IServicesTarget
     public IReadOnlyList<StoredReport> Reports() => _services.Reports();
 
     private GameServices Start() => new(new SqliteServiceStore(DatabasePath, TimeSpan.FromSeconds(1)),
-        new ServicesOptions { Clock = Clock, PasswordIterations = 100_000 }, Faults);
+        new ServicesOptions { Clock = Clock, PasswordIterations = 100_000, MaxStoredReportBytes = 1024 * 1024 }, Faults);
 
     public void Dispose()
     {

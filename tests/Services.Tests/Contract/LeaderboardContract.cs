@@ -80,7 +80,7 @@ public abstract class LeaderboardContract : ContractBase
         for (var i = 0; i < 40; i++)
         {
             var grant = await Player($"p{i}");
-            await Api.AddScoreAsync(grant.AccessToken, AllTime, 1000 + random.Next(0, 8) * 0.5);
+            await Api.AddScoreAsync(grant.AccessToken, AllTime, 1000 + random.Next(0, 8));
             tokens.Add(grant.AccessToken);
         }
         var listed = (await Api.GetScoresAsync(tokens[0], AllTime, 0, 100)).Results;
@@ -153,11 +153,24 @@ public abstract class LeaderboardContract : ContractBase
     [InlineData(-1)]
     [InlineData(-double.Epsilon)]
     [InlineData(1e300)]
+    [InlineData(0.5)]
+    [InlineData(5e-324)]
+    [InlineData(1e15)]
+    [InlineData(2147483648.0)]
     public async Task A_score_that_is_not_finite_and_non_negative_or_is_huge_is_refused(double score)
     {
         var token = await Anonymous();
         await Fail.With(FailureKind.Request, FailureCodes.InvalidArgument, () => Api.AddScoreAsync(token, AllTime, score));
         Assert.Equal(0, (await Api.GetScoresAsync(token, AllTime, 0, 10)).Total);
+    }
+
+    [SkippableTheory]
+    [InlineData(0)]
+    [InlineData(2147483647.0)]
+    public async Task The_whole_scores_a_run_can_reach_are_taken(double score)
+    {
+        var token = await Anonymous();
+        Assert.Equal(score, (await Api.AddScoreAsync(token, AllTime, score)).Score);
     }
 
     [SkippableTheory]

@@ -51,4 +51,20 @@ public abstract class ReportContract : ContractBase
         await Fail.With(FailureKind.Request, FailureCodes.TooLarge, () => Api.SubmitReportAsync(null, Report(huge)));
         Assert.Empty(Target.Reports());
     }
+
+    [SkippableFact]
+    public async Task Reports_past_the_stores_cap_are_refused_whole_and_the_store_keeps_its_size()
+    {
+        // The targets cap the kept reports at 1 MiB.
+        var shot = new ReportAttachment("UI Screenshot", "shot.png", "image/png", new byte[400 * 1024]);
+        await Api.SubmitReportAsync(null, Report(shot));
+        await Api.SubmitReportAsync(null, Report(shot));
+
+        var refused = await Fail.With(FailureKind.Request, FailureCodes.TooLarge, () => Api.SubmitReportAsync(null, Report(shot, shot)));
+
+        Assert.Contains("no more reports", refused.Message);
+        Assert.Equal(new[] { 1, 1 }, Target.Reports().Select(r => r.Attachments.Count));
+        await Api.SubmitReportAsync(null, Report());
+        Assert.Equal(3, Target.Reports().Count);
+    }
 }

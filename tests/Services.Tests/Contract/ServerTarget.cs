@@ -47,9 +47,12 @@ public sealed class ServerTarget : IServicesTarget
     public static ServerTarget OnPostgres(ServerSettings? settings = null)
     {
         var database = new PostgresDatabase();
-        return new ServerTarget(() => new YelkRun.Server.Storage.Postgres.PostgresServiceStore(database.ConnectionString),
-            database.Dispose, settings);
+        return OnPostgres(database, settings, database.Dispose);
     }
+
+    /// <summary>A server on a database the caller holds, as another instance beside others on it.</summary>
+    public static ServerTarget OnPostgres(PostgresDatabase database, ServerSettings? settings, Action? dropStore = null) =>
+        new(() => new YelkRun.Server.Storage.Postgres.PostgresServiceStore(database.ConnectionString), dropStore, settings);
 
     public IGameServicesApi Api => _api;
 
@@ -87,7 +90,7 @@ public sealed class ServerTarget : IServicesTarget
     private (WebApplication, HttpGameServicesApi) Start()
     {
         var app = ServerApp.Build([], _settings, _openStore(),
-            new ServicesOptions { Clock = Clock, PasswordIterations = 100_000 }, Faults, _logSink);
+            new ServicesOptions { Clock = Clock, PasswordIterations = 100_000, MaxStoredReportBytes = 1024 * 1024 }, Faults, _logSink);
         app.Urls.Add("http://127.0.0.1:0");
         app.StartAsync().GetAwaiter().GetResult();
         var address = app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()?.Addresses.First() ?? throw new InvalidOperationException("The server has no address");

@@ -45,6 +45,20 @@ public sealed class SignInLimitTests : IDisposable
         Assert.Equal(owner.Player.Id, (await _server.Api.SignInWithUsernamePasswordAsync("guarded", "Guard#1234")).Player.Id);
     }
 
+    [Theory]
+    [InlineData("ｇｕａｒｄｅｄ", "ＧＵＡＲＤＥＤ")]
+    [InlineData("Guarded", "ｇuａrdｅd")]
+    public async Task Every_spelling_of_one_name_shares_the_accounts_count(string first, string second)
+    {
+        await _server.Api.SignUpWithUsernamePasswordAsync("guarded", "Guard#1234");
+        await Fail.With(FailureKind.Authentication, FailureCodes.InvalidCredentials, () => _server.Api.SignInWithUsernamePasswordAsync(first, "Wrong#1"));
+        await Fail.With(FailureKind.Authentication, FailureCodes.InvalidCredentials, () => _server.Api.SignInWithUsernamePasswordAsync(second, "Wrong#2"));
+
+        var (status, failure) = await PasswordSignIn("guarded", "Guard#1234");
+
+        Assert.Equal((HttpStatusCode.TooManyRequests, FailureCodes.TooManyRequests), (status, failure.Code));
+    }
+
     [Fact]
     public async Task One_address_trying_many_accounts_is_refused_after_its_limit()
     {

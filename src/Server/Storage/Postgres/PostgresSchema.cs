@@ -116,6 +116,16 @@ internal static class PostgresSchema
             PRIMARY KEY (report_id, ordinal)
         );
         """,
+        // 2: the limits' counts, which every instance shares; a crash may lose them, so they skip the write-ahead log
+        """
+        CREATE UNLOGGED TABLE attempt_counts (
+            key TEXT PRIMARY KEY,
+            time_window BIGINT NOT NULL,
+            count INTEGER NOT NULL,
+            expires_at BIGINT NOT NULL
+        );
+        CREATE INDEX attempt_counts_by_expiry ON attempt_counts (expires_at);
+        """,
     };
 
     public static int LatestVersion => Migrations.Length;

@@ -13,10 +13,12 @@ namespace YelkRun.Server.Storage.Postgres;
 public sealed class PostgresServiceStore : IServiceStore
 {
     private const int Attempts = 5;
+    private const long SweepEveryMs = 60_000;
 
     private readonly NpgsqlDataSource _source;
     private readonly Lock _gate = new();
     private bool _migrated;
+    private long _nextSweep;
 
     public PostgresServiceStore(string connectionString)
     {
@@ -69,6 +71,46 @@ public sealed class PostgresServiceStore : IServiceStore
             {
                 throw new StoreUnavailableException("The services database did not answer in time.", failure);
             }
+        }
+    }
+
+    /// <summary>
+    /// Counts one attempt of a key in a window of the limits and returns the count so far in that window (an
+    /// instance whose clock is behind adds to the newer window). Finished windows are swept now and then.
+    /// </summary>
+    public int CountAttempt(string key, long window, long expiresAt, long now)
+    {
+        try
+        {
+            EnsureSchema();
+            using var connection = _source.OpenConnection();
+            if (now >= Interlocked.Read(ref _nextSweep))
+            {
+                Interlocked.Exchange(ref _nextSweep, now + SweepEveryMs);
+                using var sweep = new NpgsqlCommand("DELETE FROM attempt_counts WHERE expires_at <= @now", connection);
+                sweep.Parameters.AddWithValue("now", now);
+                sweep.ExecuteNonQuery();
+            }
+            using var count = new NpgsqlCommand("""
+                INSERT INTO attempt_counts AS c (key, time_window, count, expires_at) VALUES (@key, @window, 1, @expires)
+                ON CONFLICT (key) DO UPDATE SET
+                    count = CASE WHEN EXCLUDED.time_window > c.time_window THEN 1 ELSE c.count + 1 END,
+                    time_window = GREATEST(c.time_window, EXCLUDED.time_window),
+                    expires_at = GREATEST(c.expires_at, EXCLUDED.expires_at)
+                RETURNING count
+                """, connection);
+            count.Parameters.AddWithValue("key", key);
+            count.Parameters.AddWithValue("window", window);
+            count.Parameters.AddWithValue("expires", expiresAt);
+            return (int)count.ExecuteScalar()!;
+        }
+        catch (PostgresException failure)
+        {
+            throw Translate(failure);
+        }
+        catch (Exception failure) when (failure is NpgsqlException or TimeoutException)
+        {
+            throw new StoreUnavailableException("The services database cannot be reached.", failure);
         }
     }
 

@@ -269,6 +269,11 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         r => new ReportAttachmentRow(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetString(3), r.GetString(4), (byte[])r[5]),
         ("id", reportId));
 
+    public long StoredReportBytes() => Convert.ToInt64(Scalar("""
+        SELECT (SELECT COALESCE(SUM(octet_length(data)), 0) FROM report_attachments) +
+               (SELECT COALESCE(SUM(length(summary) + length(description)), 0) FROM reports)
+        """), System.Globalization.CultureInfo.InvariantCulture);
+
     /// <summary>
     /// Adds the entries this transaction put on boards to the boards' counts. Every first score of a board
     /// updates its one count row, whose lock lasts until the commit: taken last, just before it, the first

@@ -283,6 +283,11 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
         r => new ReportAttachmentRow(r.GetString(0), r.GetInt32(1), r.GetString(2), r.GetString(3), r.GetString(4), (byte[])r[5]),
         ("$id", reportId));
 
+    public long StoredReportBytes() => Convert.ToInt64(Scalar("""
+        SELECT (SELECT COALESCE(SUM(length(data)), 0) FROM report_attachments) +
+               (SELECT COALESCE(SUM(length(summary) + length(description)), 0) FROM reports)
+        """), System.Globalization.CultureInfo.InvariantCulture);
+
     // ----- helpers -----
 
     private Lease Command(string sql, params (string Name, object? Value)[] parameters)
