@@ -28,7 +28,7 @@ internal sealed class LabelPainter
         if ((extent.X > box.Width || extent.Y > box.Height) && text.Length > 0)
         {
             (text, size) = TextFit.Fit(text, size, extent, box.Width, box.Height, FontStack.LineSpacing, font.MeasureLine,
-                label.IsFieldText);
+                label.IsFieldText, label.Ellipsis);
             spacing = size * 0.02f;
             extent = font.Measure(text, size, spacing);
         }

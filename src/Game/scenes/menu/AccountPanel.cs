@@ -44,7 +44,7 @@ internal static class AccountPanel
 
         ui.Text(panel, "Heading", "account_title", new Vector2(0.5f, 0f), new Vector2(400f, 44f), new Vector2(0f, 8f), 34f);
         ui.Close(panel, menu.SignInMenu);
-        authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 52f), 22f);
+        authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 34f), new Vector2(0f, 50f), 28f);
         authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 26f),
             new Vector2(0f, 84f), 18f).GameObject;
 
@@ -56,13 +56,18 @@ internal static class AccountPanel
         // In the left column, under the score buttons.
         ui.Button(canvas, ButtonName, "menu_account", Vector2.Zero, new Vector2(240f, 58f), new Vector2(20f, 350f),
             () => ToggleAccountPanel(ui.Panels, menu, authMenu), UiKit.SecondaryColor);
-        auth.playerNameText = ui.Field(canvas, "PlayerNameText", Vector2.Zero, new Vector2(260f, 30f), new Vector2(20f, 414f), 22f);
+        auth.playerNameText = ui.Field(canvas, "PlayerNameText", Vector2.Zero, new Vector2(260f, 34f), new Vector2(20f, 412f), 28f);
         auth.playerNameText.Alignment = TextAnchor.MiddleLeft;
         auth.playerNameText.Text = PlayerNameCaption.Text(world);
 
         (auth.errorMenu, auth.errorPefabe) = ErrorCanvas.Build(ui, "Account", 21);
         foreach (var label in new[] { auth.playerNameText, authMenu.playerName })
+        {
             label.GameObject.AddComponent<NameCaptionFollower>().label = label;
+            label.Ellipsis = true;
+        }
+        PasswordChangedNotice(ui, panel, auth);
+        PortalNotice(ui, area, auth);
         return [auth.playerNameText, authMenu.playerName];
     }
 
@@ -78,6 +83,8 @@ internal static class AccountPanel
     private static void BuildInputs(UiKit ui, GameObject panel, AuthMenuManager authMenu)
     {
         authMenu.usernameInput = Input(ui, panel, "UsernameInput", "account_username", Row(0), masked: false);
+        // The services take names of this length at most; the field stops there rather than let sign-up refuse it.
+        authMenu.usernameInput.CharacterLimit = ServiceLimits.MaxPlayerNameLength;
         authMenu.passwordInput = Input(ui, panel, "PasswordInput", "account_password", Row(1), masked: true);
         authMenu.currutPasswordInput = Input(ui, panel, "CurrutPasswordInput", "account_current_password", Row(0), masked: true);
         authMenu.newPasswordInput = Input(ui, panel, "NewPasswordInput", "account_new_password", Row(1), masked: true);
@@ -132,6 +139,23 @@ internal static class AccountPanel
         ui.Text(popup, "Rule", "account_password_rule", UiKit.Centre, new Vector2(308f, 140f), Vector2.Zero, 19f);
         authMenu.passWordPopup = popup;
     }
+
+    /// <summary>Says for a few seconds that the password change took, in the panel's bottom row.</summary>
+    private static void PasswordChangedNotice(UiKit ui, GameObject panel, AuthenticationManager auth)
+    {
+        var notice = panel.AddComponent<TimedNotice>();
+        notice.seconds = 4f;
+        var label = ui.Text(panel, "PasswordChangedNotice", "account_password_changed", TopLeft, WideSize, new Vector2(Left, Row(5)), 24f);
+        label.Color = Color.FromBytes(130, 230, 140);
+        notice.notice = label.GameObject;
+        notice.notice.SetActive(false);
+        auth.passwordChangedNotice = notice;
+    }
+
+    /// <summary>Beside opening the account portal in the browser, shows where its page lies, as the privacy notice does.</summary>
+    private static void PortalNotice(UiKit ui, GameObject area, AuthenticationManager auth) =>
+        (auth.portalNotice, auth.portalLocation) =
+            InfoPanels.PageNotice(ui, area, "AccountPortalNotice", "account_tarsk_portal", "account_portal_where");
 
     private static void BuildChangeName(UiKit ui, GameObject area, AuthenticationManager auth)
     {
