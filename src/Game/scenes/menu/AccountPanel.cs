@@ -16,7 +16,7 @@ internal static class AccountPanel
     public const string ButtonName = "AccountButton";
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
-    private static readonly Vector2 InputSize = new(220f, 46f);
+    private static readonly Vector2 InputSize = new(200f, 46f);
     private static readonly Vector2 WideSize = new(318f, 46f);
     private const float Left = 20f;
     private const float Right = 362f;
@@ -45,8 +45,8 @@ internal static class AccountPanel
         ui.Text(panel, "Heading", "account_title", new Vector2(0.5f, 0f), new Vector2(400f, 44f), new Vector2(0f, 8f), 34f);
         ui.Close(panel, menu.SignInMenu);
         authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 34f), new Vector2(0f, 50f), 28f);
-        authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 26f),
-            new Vector2(0f, 84f), 18f).GameObject;
+        authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 28f),
+            new Vector2(0f, 84f), 20f).GameObject;
 
         BuildInputs(ui, panel, authMenu);
         BuildControls(ui, panel, authMenu, auth);
@@ -130,7 +130,7 @@ internal static class AccountPanel
 
     private static void BuildPasswordPopup(UiKit ui, GameObject panel, AuthMenuManager authMenu)
     {
-        var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(40f, 46f), new Vector2(310f, Row(1)),
+        var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(32f, 46f), new Vector2(318f, Row(1)),
             authMenu.PasswordChangedPopUp, UiKit.SecondaryColor);
         ui.Plain(help.GameObject, "?", 26f);
         authMenu.passwordRuleButton = help.GameObject;
@@ -207,11 +207,12 @@ internal static class AccountPanel
         var eye = box.AddComponent<ShowPassward>();
         eye.inputField = field;
         var anchor = new Vector2(1f, 0.5f);
-        var size = new Vector2(62f, 46f);
-        var show = ui.Button(box, "ShowButton", "account_show", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
-        var hide = ui.Button(box, "HideButton", "account_hide", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
+        // Wide enough for "Ocultar" and "Masquer" at a size still readable in the smallest window.
+        var size = new Vector2(90f, 46f);
+        var show = ui.Button(box, "ShowButton", "account_show", anchor, size, new Vector2(94f, 0f), null, UiKit.SecondaryColor);
+        var hide = ui.Button(box, "HideButton", "account_hide", anchor, size, new Vector2(94f, 0f), null, UiKit.SecondaryColor);
         foreach (var caption in new[] { show, hide }.Select(button => button.GetComponentInChildren<Label>()).OfType<Label>())
-            caption.FontSize = 15f;
+            caption.FontSize = 20f;
         (eye.showButton, eye.hideButton) = (show.GameObject, hide.GameObject);
         show.OnClick.AddListener(() =>
         {

@@ -62,7 +62,7 @@ internal static class InfoPanels
         ui.Text(notice, "Heading", titleKey, new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 20f), 40f);
         ui.Close(notice, () => notice.SetActive(false));
         ui.Text(notice, "Body", bodyKey, UiKit.Centre, new Vector2(620f, 90f), new Vector2(0f, -6f), 24f);
-        var where = ui.Field(notice, "PageLocation", new Vector2(0.5f, 1f), new Vector2(640f, 60f), new Vector2(0f, -24f), 20f);
+        var where = ui.Field(notice, "PageLocation", new Vector2(0.5f, 1f), new Vector2(640f, 84f), new Vector2(0f, -20f), 30f);
         where.Color = Color.FromBytes(255, 220, 120);
         return (notice, where);
     }
