@@ -116,7 +116,14 @@ public sealed partial class AuthenticationManager
         }
     }
 
-    public void OpenAccountPortal() => World.Shell.OpenUrl(Accounts.AccountPortalUrl);
+    public void OpenAccountPortal()
+    {
+        var page = Accounts.AccountPortalUrl;
+        World.Shell.OpenUrl(page);
+        if (portalLocation is null) return;
+        portalLocation.Text = Uri.TryCreate(page, UriKind.Absolute, out var address) && address.IsFile ? address.LocalPath : page;
+        SceneField.Show(portalNotice, nameof(portalNotice));
+    }
 
     public void LoginGooglePlayGames() => PlayGames.Authenticate(OnGoogleStatus);
 

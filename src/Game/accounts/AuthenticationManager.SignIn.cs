@@ -99,6 +99,9 @@ public sealed partial class AuthenticationManager
         {
             await Auth.UpdatePasswordAsync(currentPassword, newPassword);
             Log.Info("Password updated.");
+            // The typed passwords leave the window, as at sign-out, and the player sees that the change took.
+            if (authMenuManager.IsLive()) authMenuManager.ClearCredentialInputs();
+            passwordChangedNotice?.Show();
             var name = await Auth.GetPlayerNameAsync();
             playerName = name;
             if (AnsweredLate("UpdatePasswordAsync")) return;

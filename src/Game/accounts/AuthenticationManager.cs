@@ -31,6 +31,10 @@ public sealed partial class AuthenticationManager : Behaviour
     public GameObject? errorPefabe;
     public GameObject? setUserNamePanel;
     public InputField? userNameInput;
+    // Where the account portal's page lies, shown beside opening it, for a machine with no browser to open it.
+    public GameObject? portalNotice;
+    public Label? portalLocation;
+    public TimedNotice? passwordChangedNotice;
     public IReadOnlyList<Notification>? notifications;
     public long lastNotification;
     public bool hasNots;

@@ -22,4 +22,7 @@ public sealed class Label : Component
 
     /// <summary>A text field's typed text: it keeps its size and, when too long, shows its end (see <see cref="TextFit"/>).</summary>
     public bool IsFieldText { get; set; }
+
+    /// <summary>A one-line text (a player's name) that, when too long, ends in "…" at a readable size rather than shrink.</summary>
+    public bool Ellipsis { get; set; }
 }

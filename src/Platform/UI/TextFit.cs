@@ -19,7 +19,7 @@ public static class TextFit
     /// <returns>The text to draw (with its line breaks) and the size to draw it at.</returns>
     /// <param name="extent">The text's block at <paramref name="size"/>: its widest line and its height.</param>
     public static (string Text, float Size) Fit(string text, float size, Vector2 extent, float boxWidth, float boxHeight,
-        float lineSpacing, Func<string, float, float> width, bool field = false)
+        float lineSpacing, Func<string, float, float> width, bool field = false, bool ellipsis = false)
     {
         if (text.Length == 0 || size <= 0f) return (text, size);
         var (widest, height) = (extent.X, extent.Y);
@@ -28,6 +28,7 @@ public static class TextFit
 
         var shrink = MathF.Min(boxWidth / MathF.Max(widest, 1f), boxHeight / MathF.Max(height, 1f));
         if (shrink >= LeastShrink) return (text, size * shrink);
+        if (ellipsis) return (Cut(text, boxWidth, size * LeastShrink, width), size * LeastShrink);
         for (var step = size; step >= size * LeastShrink; step -= size * 0.05f)
         {
             var wrapped = Wrap(text, boxWidth, step, width);
@@ -45,6 +46,22 @@ public static class TextFit
         shown[0] = Tail(shown[0], boxWidth, size, width);
         return (string.Join('\n', shown), size);
     }
+
+    /// <summary>The longest start of the text that fits the width with "…" after it.</summary>
+    private static string Cut(string text, float boxWidth, float size, Func<string, float, float> width)
+    {
+        var starts = StringInfo.ParseCombiningCharacters(text);
+        var (low, high) = (0, starts.Length - 1);
+        while (low < high)
+        {
+            var middle = (low + high + 1) / 2;
+            if (width(text[..starts[middle]] + Ellipsis, size) <= boxWidth) low = middle;
+            else high = middle - 1;
+        }
+        return text[..starts[low]].TrimEnd() + Ellipsis;
+    }
+
+    private const string Ellipsis = "\u2026";
 
     /// <summary>The longest end of the line that fits the width.</summary>
     private static string Tail(string line, float boxWidth, float size, Func<string, float, float> width)

@@ -10,9 +10,12 @@ public static class TrueTypeCmap
 {
     public static IReadOnlySet<int> Read(string path) => Parse(File.ReadAllBytes(path));
 
-    public static IReadOnlySet<int> Parse(ReadOnlySpan<byte> font)
+    public static IReadOnlySet<int> Parse(ReadOnlySpan<byte> font) => Glyphs(font).Keys.ToHashSet();
+
+    /// <summary>Each mapped code point's glyph index.</summary>
+    public static Dictionary<int, int> Glyphs(ReadOnlySpan<byte> font)
     {
-        var covered = new HashSet<int>();
+        var covered = new Dictionary<int, int>();
         var cmap = FindTable(font, "cmap");
         var subtables = U16(font, cmap + 2);
         for (var i = 0; i < subtables; i++)
@@ -31,7 +34,7 @@ public static class TrueTypeCmap
         return covered;
     }
 
-    private static void ReadFormat4(ReadOnlySpan<byte> font, int table, HashSet<int> covered)
+    private static void ReadFormat4(ReadOnlySpan<byte> font, int table, Dictionary<int, int> covered)
     {
         var segments = U16(font, table + 6) / 2;
         var ends = table + 14;
@@ -53,12 +56,12 @@ public static class TrueTypeCmap
                     glyph = U16(font, rangeOffsetAt + rangeOffset + (c - start) * 2);
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) covered.Add(c);
+                if (glyph != 0) covered.TryAdd(c, glyph);
             }
         }
     }
 
-    private static void ReadFormat12(ReadOnlySpan<byte> font, int table, HashSet<int> covered)
+    private static void ReadFormat12(ReadOnlySpan<byte> font, int table, Dictionary<int, int> covered)
     {
         var groups = U32(font, table + 12);
         for (var g = 0; g < groups; g++)
@@ -69,12 +72,13 @@ public static class TrueTypeCmap
             var firstGlyph = U32(font, group + 8);
             for (var c = start; c <= end; c++)
             {
-                if (firstGlyph + (uint)(c - start) != 0) covered.Add(c);
+                var glyph = firstGlyph + (uint)(c - start);
+                if (glyph != 0) covered.TryAdd(c, (int)glyph);
             }
         }
     }
 
-    private static int FindTable(ReadOnlySpan<byte> font, string tag)
+    internal static int FindTable(ReadOnlySpan<byte> font, string tag)
     {
         var tables = U16(font, 4);
         for (var i = 0; i < tables; i++)
@@ -86,7 +90,7 @@ public static class TrueTypeCmap
         throw new InvalidDataException($"The font has no '{tag}' table.");
     }
 
-    private static ushort U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data[at..]);
+    internal static ushort U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16BigEndian(data[at..]);
 
-    private static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
+    internal static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32BigEndian(data[at..]);
 }

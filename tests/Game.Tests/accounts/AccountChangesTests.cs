@@ -75,6 +75,54 @@ public sealed class AccountChangesTests : IDisposable
         Assert.Equal((false, true), (Auth.logInAnonymously, Auth.logInWithUersNameAndPasswrod));
     }
 
+    [Fact]
+    public void A_password_change_empties_both_password_fields_and_says_it_worked()
+    {
+        using var menu = SignedIn("username");
+        Type(menu, "CurrutPasswordInput", "Abcdef1!");
+        Type(menu, "NewPasswordInput", "Newpass1!");
+
+        menu.Press($"{Panel}/ChangePasswordButton");
+        menu.Step(5);
+
+        Assert.Equal(("", ""), (menu.Get<InputField>($"{Panel}/CurrutPasswordInput").Text,
+            menu.Get<InputField>($"{Panel}/NewPasswordInput").Text));
+        Assert.True(menu.Shown($"{Panel}/PasswordChangedNotice"));
+        Assert.Equal("Your password was changed.", menu.Get<Label>($"{Panel}/PasswordChangedNotice").Text);
+        menu.Loop.StepSeconds(5);
+        Assert.False(menu.Shown($"{Panel}/PasswordChangedNotice"));
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_username_field_stops_where_sign_up_would_refuse()
+    {
+        using var menu = _machine.Launch();
+        Type(menu, "UsernameInput", new string('r', 64));
+        Type(menu, "PasswordInput", "Abcdef1!");
+        Assert.Equal(new string('r', ServiceLimits.MaxPlayerNameLength), menu.Get<InputField>($"{Panel}/UsernameInput").Text);
+
+        menu.Press($"{Panel}/SignInAndSignUpButton/SignUpButton");
+        menu.Loop.StepUntil(() => menu.Save.logIn);
+
+        Assert.True(Auth.logInWithUersNameAndPasswrod);
+        Assert.Empty(menu.LogLines.Errors);
+    }
+
+    [Fact]
+    public void The_account_portal_opens_and_the_window_says_where_its_page_lies()
+    {
+        using var menu = SignedIn("tarsk");
+
+        menu.Press($"{Panel}/TarskAccountPortalButton");
+
+        var page = Assert.Single(menu.Shell.OpenedUrls);
+        Assert.True(menu.Shown("AccountPortalNotice"));
+        var where = menu.Get<Label>("AccountPortalNotice/PageLocation").Text;
+        Assert.Equal(new Uri(page).LocalPath, where);
+        Assert.True(File.Exists(where));
+    }
+
     [Theory]
     [InlineData("  Speedy  ", "Speedy")]
     [InlineData("Bad\u0007Name", null)]

@@ -92,6 +92,16 @@ public sealed class MenuPanelTests
         }
     }
 
+    [Theory]
+    [InlineData("ErrorMenu")]
+    [InlineData("AccountErrorMenu")]
+    public void An_error_panel_is_opaque_so_its_text_reads_over_any_panel(string name)
+    {
+        using var menu = Menu();
+
+        Assert.Equal(1f, menu.Get<Image>(name).Color.A);
+    }
+
     private static bool Overlap(UiBox a, UiBox b) =>
         a.X < b.X + b.Width && b.X < a.X + a.Width && a.Y < b.Y + b.Height && b.Y < a.Y + a.Height;
 

@@ -8,11 +8,11 @@ public sealed class TextFitTests
     // Every character is half the size wide; lines advance by 1.2 sizes.
     private static float Width(string line, float size) => line.Length * size * 0.5f;
 
-    private static (string Text, float Size) Fit(string text, float width, float height, bool field = false)
+    private static (string Text, float Size) Fit(string text, float width, float height, bool field = false, bool ellipsis = false)
     {
         var lines = text.Split('\n');
         var extent = new Vector2(lines.Max(line => Width(line, 20f)), 20f + (lines.Length - 1) * 20f * 1.2f);
-        return TextFit.Fit(text, 20f, extent, width, height, 1.2f, Width, field);
+        return TextFit.Fit(text, 20f, extent, width, height, 1.2f, Width, field, ellipsis);
     }
 
     [Theory]
@@ -40,5 +40,17 @@ public sealed class TextFitTests
 
         Assert.Equal(shown, fit.Text);
         Assert.Equal(20f, fit.Size);
+    }
+
+    [Theory]
+    [InlineData("abcdefghijk", "abcdefghijk", 20f * 100f / 110f)]
+    [InlineData("abcdefghijklmnopqrstuvwxyz", "abcdefghijkl\u2026", 15f)]
+    [InlineData("abcdefghijk lmnopqrstuvwxyz", "abcdefghijk\u2026", 15f)]
+    public void A_name_too_long_for_its_line_ends_in_an_ellipsis_at_a_readable_size(string text, string shown, float size)
+    {
+        var fit = Fit(text, 100f, 60f, ellipsis: true);
+
+        Assert.Equal(shown, fit.Text);
+        Assert.Equal(size, fit.Size, 3);
     }
 }

@@ -11,12 +11,9 @@ namespace YelkRun.Desktop.Ui.Text;
 /// Each file is baked only with its own code points, and only at the pixel sizes some text needs from it, the
 /// first time it does. The files' ascent-to-height ratios agree closely, so their baselines line up unshifted.
 /// </summary>
-internal sealed unsafe class FontStack : IDisposable
+internal sealed unsafe class FontStack : IDisposable, ITextMeasure
 {
-    /// <summary>Line advance as a multiple of the pixel size.</summary>
-    public const float LineSpacing = 1.15f;
-
-    private static readonly int[] BakedSizes = [12, 16, 20, 24, 32, 40, 48, 64, 80, 96, 128];
+    private const float LineSpacing = TextMetrics.LineSpacing;
 
     private readonly FontFile[] _files;
     private readonly int[][] _codePoints;
@@ -36,20 +33,13 @@ internal sealed unsafe class FontStack : IDisposable
             for (var i = 0; i < codePoints.Length; i++) _glyphs.TryAdd(codePoints[i], new GlyphRef(file, i));
         }
         _owner = owner;
-        MeasureLine = (line, size) => Measure(line, size, size * 0.02f).X;
     }
 
-    /// <summary>One line's width at a pixel size, with the labels' letter spacing (made once, so fitting text allocates no delegate).</summary>
-    public Func<string, float, float> MeasureLine { get; }
+    public Vector2 Measure(string text, float size) => Measure(text, size, size * TextMetrics.LetterSpacing);
 
-    public static int BakedSize(float pixelSize)
-    {
-        foreach (var size in BakedSizes)
-        {
-            if (size >= pixelSize) return size;
-        }
-        return BakedSizes[^1];
-    }
+    public float LineWidth(string line, float size) => Measure(line, size).X;
+
+    private static int BakedSize(float pixelSize) => TextMetrics.BakedSize(pixelSize);
 
     /// <summary>The size of the text's block at this pixel size: its widest line, and every line's height.</summary>
     public Vector2 Measure(string text, float size, float spacing)

@@ -15,23 +15,15 @@ internal sealed class LabelPainter
     /// <param name="caretOn">Draw a caret after the text (a focused input field's text label, in the caret's on phase).</param>
     public void Draw(Label label, UiBox box, float scale, bool caretOn)
     {
-        var size = label.FontSize * scale;
-        if (size < 1f) return;
-        var text = label.Text;
-        if (text.Length == 0 && !caretOn) return;
+        if (label.FontSize * scale < 1f) return;
+        if (label.Text.Length == 0 && !caretOn) return;
         var font = _fonts.Get(label.Font);
-        var spacing = size * 0.02f;
+        // A text longer than its box (a long translation, a file path, a long typed name) shrinks, breaks into lines,
+        // ends in an ellipsis or, in a field, shows its end, rather than spill over its neighbours.
+        var (text, size) = LabelFit.Fit(label, box, scale, font);
+        var spacing = size * TextMetrics.LetterSpacing;
         var color = label.Color.ToRaylib();
         var extent = font.Measure(text, size, spacing);
-        // A text longer than its box (a long translation, a file path, a long typed name) shrinks, breaks into lines
-        // or, in a field, shows its end, rather than spill over its neighbours.
-        if ((extent.X > box.Width || extent.Y > box.Height) && text.Length > 0)
-        {
-            (text, size) = TextFit.Fit(text, size, extent, box.Width, box.Height, FontStack.LineSpacing, font.MeasureLine,
-                label.IsFieldText);
-            spacing = size * 0.02f;
-            extent = font.Measure(text, size, spacing);
-        }
         var alignX = AlignX(label.Alignment);
         var at = new Vector2(MathF.Floor(box.X + (box.Width - extent.X) * alignX),
             MathF.Floor(AlignY(label.Alignment, box, extent.Y)));

@@ -16,7 +16,7 @@ internal static class AccountPanel
     public const string ButtonName = "AccountButton";
 
     private static readonly Vector2 TopLeft = Vector2.Zero;
-    private static readonly Vector2 InputSize = new(220f, 46f);
+    private static readonly Vector2 InputSize = new(200f, 46f);
     private static readonly Vector2 WideSize = new(318f, 46f);
     private const float Left = 20f;
     private const float Right = 362f;
@@ -44,9 +44,9 @@ internal static class AccountPanel
 
         ui.Text(panel, "Heading", "account_title", new Vector2(0.5f, 0f), new Vector2(400f, 44f), new Vector2(0f, 8f), 34f);
         ui.Close(panel, menu.SignInMenu);
-        authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 30f), new Vector2(0f, 52f), 22f);
-        authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 26f),
-            new Vector2(0f, 84f), 18f).GameObject;
+        authMenu.playerName = ui.Field(panel, "PlayerName", new Vector2(0.5f, 0f), new Vector2(560f, 34f), new Vector2(0f, 50f), 28f);
+        authMenu.loginInfo = ui.Text(panel, "LoginInfo", "account_login_info", new Vector2(0.5f, 0f), new Vector2(680f, 28f),
+            new Vector2(0f, 84f), 20f).GameObject;
 
         BuildInputs(ui, panel, authMenu);
         BuildControls(ui, panel, authMenu, auth);
@@ -56,13 +56,18 @@ internal static class AccountPanel
         // In the left column, under the score buttons.
         ui.Button(canvas, ButtonName, "menu_account", Vector2.Zero, new Vector2(240f, 58f), new Vector2(20f, 350f),
             () => ToggleAccountPanel(ui.Panels, menu, authMenu), UiKit.SecondaryColor);
-        auth.playerNameText = ui.Field(canvas, "PlayerNameText", Vector2.Zero, new Vector2(260f, 30f), new Vector2(20f, 414f), 22f);
+        auth.playerNameText = ui.Field(canvas, "PlayerNameText", Vector2.Zero, new Vector2(260f, 34f), new Vector2(20f, 412f), 28f);
         auth.playerNameText.Alignment = TextAnchor.MiddleLeft;
         auth.playerNameText.Text = PlayerNameCaption.Text(world);
 
         (auth.errorMenu, auth.errorPefabe) = ErrorCanvas.Build(ui, "Account", 21);
         foreach (var label in new[] { auth.playerNameText, authMenu.playerName })
+        {
             label.GameObject.AddComponent<NameCaptionFollower>().label = label;
+            label.Ellipsis = true;
+        }
+        PasswordChangedNotice(ui, panel, auth);
+        PortalNotice(ui, area, auth);
         return [auth.playerNameText, authMenu.playerName];
     }
 
@@ -78,6 +83,8 @@ internal static class AccountPanel
     private static void BuildInputs(UiKit ui, GameObject panel, AuthMenuManager authMenu)
     {
         authMenu.usernameInput = Input(ui, panel, "UsernameInput", "account_username", Row(0), masked: false);
+        // The services take names of this length at most; the field stops there rather than let sign-up refuse it.
+        authMenu.usernameInput.CharacterLimit = ServiceLimits.MaxPlayerNameLength;
         authMenu.passwordInput = Input(ui, panel, "PasswordInput", "account_password", Row(1), masked: true);
         authMenu.currutPasswordInput = Input(ui, panel, "CurrutPasswordInput", "account_current_password", Row(0), masked: true);
         authMenu.newPasswordInput = Input(ui, panel, "NewPasswordInput", "account_new_password", Row(1), masked: true);
@@ -123,7 +130,7 @@ internal static class AccountPanel
 
     private static void BuildPasswordPopup(UiKit ui, GameObject panel, AuthMenuManager authMenu)
     {
-        var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(40f, 46f), new Vector2(310f, Row(1)),
+        var help = ui.Button(panel, "PasswordRuleButton", "", TopLeft, new Vector2(32f, 46f), new Vector2(318f, Row(1)),
             authMenu.PasswordChangedPopUp, UiKit.SecondaryColor);
         ui.Plain(help.GameObject, "?", 26f);
         authMenu.passwordRuleButton = help.GameObject;
@@ -132,6 +139,23 @@ internal static class AccountPanel
         ui.Text(popup, "Rule", "account_password_rule", UiKit.Centre, new Vector2(308f, 140f), Vector2.Zero, 19f);
         authMenu.passWordPopup = popup;
     }
+
+    /// <summary>Says for a few seconds that the password change took, in the panel's bottom row.</summary>
+    private static void PasswordChangedNotice(UiKit ui, GameObject panel, AuthenticationManager auth)
+    {
+        var notice = panel.AddComponent<TimedNotice>();
+        notice.seconds = 4f;
+        var label = ui.Text(panel, "PasswordChangedNotice", "account_password_changed", TopLeft, WideSize, new Vector2(Left, Row(5)), 24f);
+        label.Color = Color.FromBytes(130, 230, 140);
+        notice.notice = label.GameObject;
+        notice.notice.SetActive(false);
+        auth.passwordChangedNotice = notice;
+    }
+
+    /// <summary>Beside opening the account portal in the browser, shows where its page lies, as the privacy notice does.</summary>
+    private static void PortalNotice(UiKit ui, GameObject area, AuthenticationManager auth) =>
+        (auth.portalNotice, auth.portalLocation) =
+            InfoPanels.PageNotice(ui, area, "AccountPortalNotice", "account_tarsk_portal", "account_portal_where");
 
     private static void BuildChangeName(UiKit ui, GameObject area, AuthenticationManager auth)
     {
@@ -183,11 +207,12 @@ internal static class AccountPanel
         var eye = box.AddComponent<ShowPassward>();
         eye.inputField = field;
         var anchor = new Vector2(1f, 0.5f);
-        var size = new Vector2(62f, 46f);
-        var show = ui.Button(box, "ShowButton", "account_show", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
-        var hide = ui.Button(box, "HideButton", "account_hide", anchor, size, new Vector2(66f, 0f), null, UiKit.SecondaryColor);
+        // Wide enough for "Ocultar" and "Masquer" at a size still readable in the smallest window.
+        var size = new Vector2(90f, 46f);
+        var show = ui.Button(box, "ShowButton", "account_show", anchor, size, new Vector2(94f, 0f), null, UiKit.SecondaryColor);
+        var hide = ui.Button(box, "HideButton", "account_hide", anchor, size, new Vector2(94f, 0f), null, UiKit.SecondaryColor);
         foreach (var caption in new[] { show, hide }.Select(button => button.GetComponentInChildren<Label>()).OfType<Label>())
-            caption.FontSize = 15f;
+            caption.FontSize = 20f;
         (eye.showButton, eye.hideButton) = (show.GameObject, hide.GameObject);
         show.OnClick.AddListener(() =>
         {

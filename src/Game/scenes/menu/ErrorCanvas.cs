@@ -10,7 +10,8 @@ internal static class ErrorCanvas
     {
         var canvas = ui.Canvas(prefix + "ErrorCanvas", sortOrder);
         var panel = ui.Box(canvas, prefix + "ErrorMenu", new Vector2(0.5f, 0f), new Vector2(900f, 300f), new Vector2(0f, 10f));
-        panel.AddComponent<Image>().Color = Color.FromBytes(90, 10, 20, 230);
+        // Opaque, so its white text reads over whatever panel or scene lies below it.
+        panel.AddComponent<Image>().Color = Color.FromBytes(110, 18, 30);
         panel.SetActive(false);
         var entryName = prefix + "ErrorEntry";
         // Closing clears the list, so the next failure is not shown among old ones already read.

@@ -49,14 +49,21 @@ internal static class InfoPanels
     /// </summary>
     private static void PrivacyNotice(UiKit ui, GameObject area, MainMenuFunction menu)
     {
-        var notice = ui.Panel(area, "PrivacyNotice", new Vector2(680f, 300f));
-        ui.Text(notice, "Heading", "privacy_title", new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 20f), 40f);
-        ui.Close(notice, () => notice.SetActive(false));
-        ui.Text(notice, "Body", "privacy_where", UiKit.Centre, new Vector2(620f, 90f), new Vector2(0f, -6f), 24f);
-        var where = ui.Field(notice, "PageLocation", new Vector2(0.5f, 1f), new Vector2(640f, 60f), new Vector2(0f, -24f), 20f);
+        var (notice, where) = PageNotice(ui, area, "PrivacyNotice", "privacy_title", "privacy_where");
         where.Text = MenuBuildSettings.PrivacyPolicyPath;
-        where.Color = Color.FromBytes(255, 220, 120);
         var button = area.Transform.Parent?.Find(MainPage.PrivacyButtonName)?.GameObject.GetComponent<Button>();
         SceneField.Get(button, MainPage.PrivacyButtonName).OnClick.AddListener(() => notice.SetActive(true));
+    }
+
+    /// <summary>A panel that says a page opens in the browser and, on its "PageLocation" label, where the page lies.</summary>
+    public static (GameObject Panel, Label Location) PageNotice(UiKit ui, GameObject area, string name, string titleKey, string bodyKey)
+    {
+        var notice = ui.Panel(area, name, new Vector2(680f, 300f));
+        ui.Text(notice, "Heading", titleKey, new Vector2(0.5f, 0f), new Vector2(520f, 60f), new Vector2(0f, 20f), 40f);
+        ui.Close(notice, () => notice.SetActive(false));
+        ui.Text(notice, "Body", bodyKey, UiKit.Centre, new Vector2(620f, 90f), new Vector2(0f, -6f), 24f);
+        var where = ui.Field(notice, "PageLocation", new Vector2(0.5f, 1f), new Vector2(640f, 84f), new Vector2(0f, -20f), 30f);
+        where.Color = Color.FromBytes(255, 220, 120);
+        return (notice, where);
     }
 }

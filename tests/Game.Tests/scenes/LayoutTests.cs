@@ -1,0 +1,124 @@
+using YelkRun.Platform.Objects;
+using YelkRun.Platform.UI;
+using YelkRun.Tests.Menu;
+
+namespace YelkRun.Tests.Scenes;
+
+/// <summary>
+/// Lays out the menu's panels in every language at the smallest, a middle and the reference window, measuring
+/// text with the game's own font files as the host does, and lists every text drawn below a readable size or
+/// spilling out of its box, and every control that lies on another or outside its panel.
+/// </summary>
+public sealed class LayoutTests
+{
+    /// <summary>The least text height, in window pixels, a player reads without effort.</summary>
+    private const float LeastReadable = 10f;
+
+    private static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
+    private static readonly Dictionary<FontAsset, FontMeasure> Measures = new();
+
+    public static TheoryData<string, int, int> Windows()
+    {
+        var data = new TheoryData<string, int, int>();
+        foreach (var code in GameLocales.Locales.Select(locale => locale.Code))
+        {
+            foreach (var (width, height) in new[] { (1280, 720), (960, 540), (640, 700) }) data.Add(code, width, height);
+        }
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_menu_panel_draws_its_texts_readable_and_its_controls_apart(string code, int width, int height)
+    {
+        using var menu = Open(code, width, height);
+        var faults = new List<string>();
+        var panels = menu.Find("PanelArea").Transform.Children.Select(child => child.GameObject)
+            .Where(panel => panel.GetComponent<MenuPanel>() is not null).ToList();
+        foreach (var panel in panels)
+        {
+            panel.SetActive(true);
+            menu.Step();
+            Check(menu, panel, faults);
+            panel.SetActive(false);
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_account_layout_draws_its_texts_readable_and_its_controls_apart(string code, int width, int height)
+    {
+        using var menu = Open(code, width, height);
+        var faults = new List<string>();
+        var panel = menu.Find(AccountPanel.PanelName);
+        var authMenu = menu.World.Tracked<AuthMenuManager>().Single();
+        foreach (var layout in new[] { AuthMenuLayout.SignedOut, AuthMenuLayout.Anonymous, AuthMenuLayout.UsernameAndPassword,
+                     AuthMenuLayout.Google, AuthMenuLayout.PlayerAccounts })
+        {
+            panel.SetActive(true);
+            AuthMenuLayouts.Apply(authMenu, layout);
+            menu.Step();
+            Check(menu, panel, faults, layout.ToString());
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    private static MenuWorld Open(string code, int width, int height)
+    {
+        var menu = new MenuWorld(save => (save.hasSetLocalBool, save.hasFinishTutorial) = (true, true));
+        // As a player picks it, so the menu's labels and fonts follow.
+        menu.OnMainThread(() => menu.Get<Dropdown>("LanguageDropdown").Value =
+            GameLocales.Locales.Select(locale => locale.Code).ToList().IndexOf(code));
+        menu.Step(3);
+        (menu.World.Screen.Width, menu.World.Screen.Height) = (width, height);
+        menu.Step();
+        return menu;
+    }
+
+    private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "")
+    {
+        var screen = menu.World.Screen;
+        var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
+        var where = $"{panel.Name}{(what.Length > 0 ? " " + what : "")} at {screen.Width}x{screen.Height}";
+        var panelBox = UiLayout.ScreenBox(panel, screen);
+        foreach (var label in panel.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Text.Length > 0))
+        {
+            var box = UiLayout.ScreenBox(label.GameObject, screen);
+            var measure = MeasureOf(label.Font);
+            var (text, size) = LabelFit.Fit(label, box, scale, measure);
+            var extent = measure.Measure(text, size);
+            if (size < LeastReadable - 0.01f) faults.Add($"{where}: {label.GameObject.Name} '{text}' drawn at {size:0.0} px");
+            else if (extent.X > box.Width + 1f || extent.Y > box.Height + 1f)
+                faults.Add($"{where}: {label.GameObject.Name} '{text}' spills out of its box");
+        }
+        var controls = panel.Transform.Children.Select(child => child.GameObject)
+            .Where(child => child.ActiveSelf && (child.GetComponent<Image>() is not null || child.GetComponent<Label>() is { Text.Length: > 0 }))
+            .Select(child => (child.Name, Box: UiLayout.ScreenBox(child, screen))).ToList();
+        for (var i = 0; i < controls.Count; i++)
+        {
+            if (!Inside(panelBox, controls[i].Box)) faults.Add($"{where}: {controls[i].Name} lies outside the panel");
+            for (var j = i + 1; j < controls.Count; j++)
+            {
+                if (Overlap(controls[i].Box, controls[j].Box)) faults.Add($"{where}: {controls[i].Name} lies on {controls[j].Name}");
+            }
+        }
+    }
+
+    private static FontMeasure MeasureOf(FontAsset? font)
+    {
+        font ??= GameFonts.Latin;
+        lock (Measures)
+        {
+            if (!Measures.TryGetValue(font, out var measure)) Measures[font] = measure = new FontMeasure(font, AssetsFolder);
+            return measure;
+        }
+    }
+
+    private static bool Inside(UiBox outer, UiBox inner) =>
+        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Width <= outer.X + outer.Width + 0.5f &&
+        inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
+
+    private static bool Overlap(UiBox a, UiBox b) =>
+        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
+}
