@@ -337,7 +337,7 @@ public sealed class GameManager : Behaviour
     private IEnumerator<Wait> ReportAfterAMoment()
     {
         yield return Wait.Seconds(0.2);
-        userReporting.StartCoroutine(userReporting.TakeScreenshotAndReport());
+        userReporting.LetsStartReport();
     }
 
     public void CloseRepoter()
