@@ -2,7 +2,7 @@ using YelkRun.Platform.Localization;
 
 namespace Vusk;
 
-/// <summary>One reminder attempt: the cooldown, the schedule with its log lines, and the stored time.</summary>
+/// <summary>One reminder attempt: the cooldown, the schedule with its log lines, and the time of a scheduled reminder.</summary>
 public static class NotificationSender
 {
     public static void Send(World world, StringTable? table)
@@ -23,7 +23,7 @@ public static class NotificationSender
         log.Info("[Notification] Scheduling started | CID=" + correlationId);
         var id = NotificationManager.SendAndroidNotification(world, table, correlationId);
         log.Info($"[Notification] Tarsk Notification ID={id} | CID={correlationId}");
-        // Stored also after a failed schedule, so the next attempt waits a full day.
-        NotificationManager.SaveNotificationTimestamp(world);
+        // Only a scheduled reminder starts the day's wait: a failed attempt leaves the next start free to try.
+        if (id != -1) NotificationManager.SaveNotificationTimestamp(world);
     }
 }

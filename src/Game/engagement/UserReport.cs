@@ -56,6 +56,9 @@ public sealed class UserReport : Behaviour, IReportStarter
 
     private Coroutine? _errorDisplay;
 
+    // The screenshot-and-report sequence of the current opening, until it has made the report.
+    private Coroutine? _opening;
+
     private IUserReportingService Reporting => World.Services.UserReporting;
 
     public UserReportingState State =>
@@ -97,13 +100,29 @@ public sealed class UserReport : Behaviour, IReportStarter
     }
 
     /// <summary>
-    /// Starts the screenshot and the report, unless a report is still ongoing: a form hidden by another panel and
-    /// opened again shows what the player had typed.
+    /// Starts the screenshot and the report, unless a report is still ongoing or being made: a form hidden by
+    /// another panel and opened again shows what the player had typed. A screen closed before its moment came
+    /// starts nothing.
     /// </summary>
     public void LetsStartReport()
     {
-        if (Reporting.HasOngoingReport) return;
-        StartCoroutine(TakeScreenshotAndReport());
+        if (repoter is { ActiveInHierarchy: false }) return;
+        if (Reporting.HasOngoingReport || _opening is { IsRunning: true }) return;
+        _opening = StartCoroutine(TakeScreenshotAndReport());
+    }
+
+    /// <summary>
+    /// The report screen went away. Before its form was made, that ends the opening: no report is made behind the
+    /// closed screen and its screenshot goes, so the next opening starts afresh.
+    /// </summary>
+    public void ScreenClosed()
+    {
+        if (_opening is not { IsRunning: true }) return;
+        StopCoroutine(_opening);
+        _opening = null;
+        Log.Info("Report closed before its form was ready");
+        if (path is not null && File.Exists(path)) DeleteScreenshot();
+        path = null;
     }
 
     public IEnumerator<Wait> TakeScreenshotAndReport()

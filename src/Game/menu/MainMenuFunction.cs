@@ -206,13 +206,17 @@ public sealed class MainMenuFunction : Behaviour
     }
 
     /// <summary>
-    /// Opening the report panel starts one report sequence; a press that closes the panel, or that comes while a
-    /// sequence is still waiting, starts none, so a quick double press never starts two reports.
+    /// Opening the report panel starts one report sequence; a press that closes the panel ends the one still
+    /// waiting, so a quick double press starts no report and the next opening starts exactly one.
     /// </summary>
     public void OpenRepoter()
     {
         SceneField.Invert(reportGameObject, nameof(reportGameObject));
-        if (!SceneField.Get(reportGameObject, nameof(reportGameObject)).ActiveSelf) return;
+        if (!SceneField.Get(reportGameObject, nameof(reportGameObject)).ActiveSelf)
+        {
+            StopCoroutine(_reportSequence);
+            return;
+        }
         if (_reportSequence is { IsRunning: true }) return;
         _reportSequence = StartCoroutine(ReportSequence());
     }

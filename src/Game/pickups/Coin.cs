@@ -14,7 +14,7 @@ public sealed class Coin : Behaviour
     protected override void OnTriggerEnter(Collider other)
     {
         if (hasPickedUp) return;
-        if (other.Tag == "Player")
+        if (RunnerPickup.TakenBy(other))
         {
             SceneField.Hide(grapifEx, nameof(grapifEx));
             hasPickedUp = true;

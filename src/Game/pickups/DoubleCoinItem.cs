@@ -24,7 +24,7 @@ public sealed class DoubleCoinItem : Behaviour
             magnet = other.GameObject;
             SceneField.Get(coinMove, nameof(coinMove)).Enabled = true;
         }
-        if (pickedUp || other.Tag != "Player") return;
+        if (pickedUp || !RunnerPickup.TakenBy(other)) return;
         Collected.Show(grapifEx, particle);
         pickedUp = true;
         SceneField.Get(SceneField.Get(gameManager, nameof(gameManager)).inventory, "inventory").DoubleCoinsOn();

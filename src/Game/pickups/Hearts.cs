@@ -28,7 +28,7 @@ public sealed class Hearts : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (pickedUp || other.Tag != "Player") return;
+        if (pickedUp || !RunnerPickup.TakenBy(other)) return;
         Collected.Show(grapifEx, particle);
         pickedUp = true;
         SceneField.Get(inventory, nameof(inventory)).AddPickedUpHeart();

@@ -149,7 +149,7 @@ public sealed class InventoryManager : Behaviour
 
     public void UseMegnet()
     {
-        if (_paidItemsHeld) return;
+        if (!RunGoesOn()) return;
         WithdrawMagnetButton();
         Holder.mag = Math.Clamp(Holder.mag - 1, 0, MostStock);
         MegnetOn();
@@ -157,12 +157,15 @@ public sealed class InventoryManager : Behaviour
 
     public void UseDoubleCoins()
     {
-        if (_paidItemsHeld) return;
+        if (!RunGoesOn()) return;
         WithdrawDoubleCoinsButton();
         usingPaidDCoin = true;
         Holder.dCoin = Math.Clamp(Holder.dCoin - 1, 0, MostStock);
         DoubleCoinsOn();
     }
+
+    /// <summary>The bought power-ups act only while the run runs: not while it is over, nor while it is paused.</summary>
+    private bool RunGoesOn() => !_paidItemsHeld && !(gameManager.IsLive() && gameManager.isPause);
 
     public void MegnetOn()
     {

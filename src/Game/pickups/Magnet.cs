@@ -14,7 +14,7 @@ public sealed class Magnet : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (pickedUP || other.Tag != "Player") return;
+        if (pickedUP || !RunnerPickup.TakenBy(other)) return;
         pickedUP = true;
         Log.Info("Picking Up Megnet ");
         SceneField.Get(gameManager, nameof(gameManager)).AddPickedupMegnet();

@@ -37,7 +37,7 @@ public sealed class MysteryDiamond : Behaviour
 
     protected override void OnTriggerEnter(Collider other)
     {
-        if (pickedUp || other.Tag != "Player") return;
+        if (pickedUp || !RunnerPickup.TakenBy(other)) return;
         Collected.Show(grapifEx, particle);
         pickedUp = true;
         if (InventoryManager.Registered.doubleCoins)

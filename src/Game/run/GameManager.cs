@@ -72,6 +72,9 @@ public sealed class GameManager : Behaviour
     // Banking happens once per run: the back key pressed again during the wait must not add the run twice.
     private bool _leaving;
 
+    /// <summary>The restart step has begun: the run is banked and being left.</summary>
+    public bool IsLeaving => _leaving;
+
     // The pause state when the report form opened, given back when it closes.
     private bool _pausedBeforeReport;
 
@@ -337,7 +340,7 @@ public sealed class GameManager : Behaviour
     private IEnumerator<Wait> ReportAfterAMoment()
     {
         yield return Wait.Seconds(0.2);
-        userReporting.StartCoroutine(userReporting.TakeScreenshotAndReport());
+        userReporting.LetsStartReport();
     }
 
     public void CloseRepoter()

@@ -33,6 +33,7 @@ internal static class ReportFormLayout
         report.repoter = screen;
         report.m_sentNotice = SentNotice(world, componentHolder, noticeParent, noticeAnchor, noticeOffset);
         screen.AddComponent<ReportBannerSwitch>();
+        screen.AddComponent<ReportScreenClosing>().report = report;
         var at = box.Transform;
         report.m_boxPicture = box.GetComponent<Image>();
         var title = UiKit.Words(world, "Title", at, "report_title", new Vector2(0.5f, 0f), new Vector2(520f, 50f), new Vector2(0f, 16f), 36f);

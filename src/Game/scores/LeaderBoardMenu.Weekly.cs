@@ -14,6 +14,10 @@ public sealed partial class LeaderBoardMenu
     // paid once. It becomes the handled period only when the reward is saved or there is nothing to pay.
     private string? _periodInProgress;
 
+    // The period whose top ten this screen shows already: a check retried after a failed own-entry fetch goes
+    // straight on to the own entry, so the list panel is not toggled again nor its rows added twice.
+    private string? _topTenShown;
+
     private string WeeklyBoard => inEditer ? _leaderboardIdTest2 : _leaderboardId2;
 
     public async Task GetLeaderboardVersions()
@@ -46,11 +50,15 @@ public sealed partial class LeaderBoardMenu
         if (period is null) return;
         try
         {
-            var scores = await Leaderboards.GetVersionScoresAsync(WeeklyBoard, period, 10);
-            if (IsDestroyed) return;
-            SceneField.Invert(lastLeaderBoradHolder, nameof(lastLeaderBoradHolder));
-            var container = SceneField.Get(lastPlayersContainer, nameof(lastPlayersContainer));
-            foreach (var entry in scores.Results) AddRow(container, entry);
+            if (!string.Equals(_topTenShown, period, StringComparison.Ordinal))
+            {
+                var scores = await Leaderboards.GetVersionScoresAsync(WeeklyBoard, period, 10);
+                if (IsDestroyed) return;
+                SceneField.Invert(lastLeaderBoradHolder, nameof(lastLeaderBoradHolder));
+                var container = SceneField.Get(lastPlayersContainer, nameof(lastPlayersContainer));
+                foreach (var entry in scores.Results) AddRow(container, entry);
+                _topTenShown = period;
+            }
             GetPlayerVersionScore().Forget(Log);
         }
         catch (Exception failure)

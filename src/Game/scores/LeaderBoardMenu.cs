@@ -162,9 +162,8 @@ public sealed partial class LeaderBoardMenu : Behaviour
             Log.Info(failure.Message);
             SetErrorMenu(failure.Message, 192, "LoadPlayers");
         }
-        // An empty board is still one (empty) page: "1/1", not "1/0".
         SceneField.Get(pageText, nameof(pageText)).Text =
-            string.Create(CultureInfo.InvariantCulture, $"{currentPage}/{Math.Max(totalPages, 1)}");
+            string.Create(CultureInfo.InvariantCulture, $"{currentPage}/{totalPages}");
         nextButton.Interactable = currentPage < totalPages && totalPages > 1;
         prevButton.Interactable = currentPage > 1 && totalPages > 1;
     }

@@ -84,33 +84,70 @@ public sealed class ReminderTests
     }
 
     [Fact]
-    public void While_the_question_is_unanswered_the_attempt_fails_is_stored_and_a_day_later_succeeds()
+    public void While_the_question_is_open_nothing_is_tried_and_answering_allow_schedules_at_once()
     {
         using var game = Start(answer: null);
 
         Assert.Contains("Requested POST_NOTIFICATIONS permission.", game.Messages);
-        Assert.Contains(game.Messages, l => l.StartsWith("[Notification] POST_NOTIFICATIONS permission=False | CID=", StringComparison.Ordinal));
-        Assert.Contains(game.LogLines.Lines, l => l.Level == LogLevel.Warning &&
-            l.Message.StartsWith("[Notification] Cannot send — permission not granted | CID=", StringComparison.Ordinal));
-        Assert.Contains(game.Messages, l => l.StartsWith("[Notification] Tarsk Notification ID=-1 | CID=", StringComparison.Ordinal));
+        Assert.DoesNotContain(game.Messages, l => l.StartsWith("[Notification] Scheduling started", StringComparison.Ordinal));
         Assert.Empty(game.World.Notifications.Scheduled);
-        Assert.Equal(Iso(Now), game.World.Preferences.GetString(Key));
+        Assert.False(game.World.Preferences.HasKey(Key));
 
         var question = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
         Assert.Equal("Allow reminders?", question.Title);
         Assert.Equal(["Don't allow", "Allow"], question.Buttons.Select(b => b.Label));
         question.Press("Allow");
-        game.Restart(TimeSpan.FromHours(23));
+        game.Step();
+        Assert.Single(game.World.Notifications.Scheduled);
+        Assert.Equal(Iso(Now), game.World.Preferences.GetString(Key));
+        game.Restart(TimeSpan.FromHours(1));
         Assert.Null(game.World.Modals.Current);
         game.StepSeconds(2.5);
-        Assert.Empty(game.World.Notifications.Scheduled);
-        game.Restart(TimeSpan.FromHours(1));
-        game.StepSeconds(2.5);
         Assert.Single(game.World.Notifications.Scheduled);
+        Assert.Empty(game.LogLines.Errors);
     }
 
     [Fact]
-    public void A_reminder_without_a_text_in_the_selected_language_is_not_sent_and_the_time_is_stored()
+    public void A_denied_attempt_stores_no_time_so_the_next_start_tries_again()
+    {
+        using var game = Start(answer: false);
+
+        Assert.Contains(game.LogLines.Lines, l => l.Level == LogLevel.Warning &&
+            l.Message.StartsWith("[Notification] Cannot send — permission not granted | CID=", StringComparison.Ordinal));
+        Assert.Contains(game.Messages, l => l.StartsWith("[Notification] Tarsk Notification ID=-1 | CID=", StringComparison.Ordinal));
+        Assert.False(game.World.Preferences.HasKey(Key));
+        game.Restart(TimeSpan.FromHours(1));
+        game.StepSeconds(2.5);
+        Assert.DoesNotContain("[Notification] Cooldown active — skipping notification.", game.Messages);
+        Assert.Contains(game.Messages, l => l.StartsWith("[Notification] Scheduling started", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void On_a_first_launch_the_question_waits_for_the_language_and_is_asked_in_it()
+    {
+        using var game = new EngagementWorld(options: new() { ReminderAnswer = null, Random = new ScriptedRandom(0) });
+        game.StepSeconds(3);
+        Assert.True(game.Shown("LanguageCanvas"));
+        Assert.Null(game.World.Modals.Current);
+        Assert.DoesNotContain("Requested POST_NOTIFICATIONS permission.", game.Messages);
+
+        game.Press("FlagButton2");
+        game.Step(3);
+        game.Press("ConfirmButton");
+
+        var question = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        Assert.Equal("Autoriser les rappels ?", question.Title);
+        game.StepSeconds(2.5);
+        Assert.Empty(game.World.Notifications.Scheduled);
+        question.Press("Autoriser");
+        game.Step();
+        var reminder = Assert.Single(game.World.Notifications.Scheduled);
+        Assert.Equal("Votre course n'est pas finie ! Revenez battre votre meilleure distance.", reminder.Text);
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Fact]
+    public void A_reminder_without_a_text_in_the_selected_language_is_not_sent_and_no_time_is_stored()
     {
         var table = new StringTable(NotificationInitializer.TableName,
             [new("reminder_1", new Dictionary<string, string> { ["fr"] = "Revenez !" })]);
@@ -120,7 +157,7 @@ public sealed class ReminderTests
             l.Message.StartsWith("[Notification] Missing translation for key 'reminder_1' | CID=", StringComparison.Ordinal));
         Assert.Contains(game.Messages, l => l.StartsWith("[Notification] Tarsk Notification ID=-1 | CID=", StringComparison.Ordinal));
         Assert.Empty(game.World.Notifications.Scheduled);
-        Assert.Equal(Iso(Now), game.World.Preferences.GetString(Key));
+        Assert.False(game.World.Preferences.HasKey(Key));
     }
 
     [Fact]

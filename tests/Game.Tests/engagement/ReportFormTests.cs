@@ -268,6 +268,44 @@ public sealed class ReportFormTests
     }
 
     [Theory]
+    [InlineData("ReportButton", 0.1)]
+    [InlineData("ReportButton", 0.6)]
+    [InlineData("SettingsButton", 0.6)]
+    public void A_form_closed_before_it_shows_ends_its_report_and_the_next_opening_starts_exactly_one(string closer, double after)
+    {
+        var (game, _) = Menu();
+        using var __ = game;
+        var panelOnCapturedFrames = new List<bool>();
+        game.Loop.CaptureWriter = path =>
+        {
+            panelOnCapturedFrames.Add(game.Shown("ReportPanel"));
+            File.WriteAllBytes(path, Shot);
+            return true;
+        };
+        int Requested() => game.Messages.Count(m => m.StartsWith("Requested screenshot to: ", StringComparison.Ordinal));
+
+        game.Press("ReportButton");
+        game.StepSeconds(after);
+        game.Press(closer);
+        Assert.False(game.Shown("ReportPanel"));
+        var requestedWhenClosed = Requested();
+        game.StepSeconds(2);
+
+        Assert.Equal(requestedWhenClosed, Requested());
+        Assert.DoesNotContain(false, panelOnCapturedFrames);
+        Assert.False(game.World.Services.UserReporting.HasOngoingReport);
+        Assert.False(File.Exists(ShotPath(game)));
+
+        game.Press("ReportButton");
+        game.StepSeconds(1.3);
+
+        Assert.Equal(requestedWhenClosed + 1, Requested());
+        Assert.True(game.Shown("Report Form"));
+        Assert.True(File.Exists(ShotPath(game)));
+        Assert.Empty(game.LogLines.Errors);
+    }
+
+    [Theory]
     [InlineData(false)]
     [InlineData(true)]
     public void Closing_the_runs_form_gives_the_run_back_the_pause_it_had_when_the_form_opened(bool pausedBefore)

@@ -111,6 +111,33 @@ public sealed class CoinTests
         Assert.Equal(137, run.Save.allCoins);
     }
 
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Once_the_run_is_being_left_nothing_more_is_collected_so_the_display_and_the_wallet_agree(bool backKey)
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.allCoins = 100;
+        });
+        var coins = RunUpCoins(run);
+        var nearest = coins.Min(coin => coin.Transform.Position.Z);
+        run.Step();
+
+        if (backKey) run.Tap(Key.Escape);
+        else run.Manager.ReStartLevelButton();
+        run.Move.Transform.Position = new Vector3(0f, 2f, nearest - 1f);
+        run.Loop.StepUntil(() => run.PlayerAt.Z > nearest + 1f, maxFrames: 120);
+        run.Step();
+
+        Assert.Equal(0, CoinManager.currentCount);
+        Assert.Equal(" 0 ", run.Coins.currentText!.Text);
+        Assert.DoesNotContain(coins, coin => coin.hasPickedUp);
+        Assert.Equal(100, run.Save.allCoins);
+        Assert.Equal(100, run.SavedFile.allCoins);
+    }
+
     [Fact]
     public void Quitting_from_the_run_keeps_its_coins_out_of_the_wallet()
     {

@@ -50,6 +50,36 @@ public sealed class PowerUpTests
         Assert.Equal(0, run.SavedFile.mag);
     }
 
+    [Theory]
+    [InlineData("Double Coins Button")]
+    [InlineData("Magnet Button")]
+    public void The_bought_power_up_buttons_act_only_while_the_run_runs_not_while_it_is_paused(string name)
+    {
+        using var run = new RunWorld(save =>
+        {
+            save.hasFinishTutorial = true;
+            save.dCoin = 1;
+            save.mag = 1;
+        });
+        var inventory = run.Inventory;
+        run.Seconds(3.1);
+        var button = run.World.FindObjectsOfType<Button>().Single(b => b.Name == name);
+        run.Manager.PauseUnPause();
+        run.Step();
+
+        button.Click();
+        run.Step();
+        Assert.Equal((1, 1), (run.Save.dCoin, run.Save.mag));
+        Assert.True(button.GameObject.ActiveSelf);
+        Assert.False(inventory.doubleCoins || inventory.magnet!.ActiveSelf);
+
+        run.Manager.PauseUnPause();
+        run.Step();
+        Assert.True(button.Click());
+        Assert.Equal(1, run.Save.dCoin + run.Save.mag);
+        Assert.False(button.GameObject.ActiveSelf);
+    }
+
     [Fact]
     public void Magnets_taken_at_0_and_5_seconds_hold_until_20_and_the_spare_timer_ends_again_at_30()
     {

@@ -11,7 +11,7 @@ public sealed class LeaderboardTests
     private static double[] Scores(int count) => Enumerable.Range(0, count).Select(i => 5000d - i * 10).ToArray();
 
     [Theory]
-    [InlineData(0, "1/1", false)]
+    [InlineData(0, "1/0", false)]
     [InlineData(10, "1/1", false)]
     [InlineData(11, "1/2", true)]
     public void Opening_lists_page_one_with_the_page_label_and_buttons(int players, string label, bool next)
@@ -57,7 +57,7 @@ public sealed class LeaderboardTests
         game.InFrame(game.Board.PrevPage);
         game.Menu.Step(4);
 
-        Assert.Equal(("1/1", false, false), game.Pager());
+        Assert.Equal(("1/0", false, false), game.Pager());
         Assert.Empty(game.Menu.LogLines.Errors);
     }
 

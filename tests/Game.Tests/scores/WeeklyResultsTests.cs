@@ -118,6 +118,22 @@ public sealed class WeeklyResultsTests
     }
 
     [Fact]
+    public void A_check_retried_after_a_failed_own_entry_shows_the_top_ten_once()
+    {
+        using var game = EndedWeek(12);
+        game.Faults.FailNext("GetVersionPlayerScore", FailureKind.Request, FailureCodes.ServiceUnavailable, "timed out");
+        game.ExpectError("LeaderBoardMenu:  line 476: timed out (GetPlayerVersionScore)");
+        game.Press("LeaderboardButton");
+        Assert.Equal(10, game.Rows("LastPlayersContainer").Count);
+
+        game.Press("WeeklyBoardButton");
+
+        Assert.Equal(7000, game.Save.allCoins);
+        Assert.True(game.Menu.Shown("LastLeaderBoradHolder"));
+        Assert.Equal(10, game.Rows("LastPlayersContainer").Count);
+    }
+
+    [Fact]
     public void No_finished_week_yet_is_nothing_to_do()
     {
         using var game = new ScoresWorld().SignedIn();
