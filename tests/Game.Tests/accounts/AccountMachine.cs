@@ -38,7 +38,7 @@ internal sealed class AccountMachine : IDisposable
         {
             save.hasSetLocalBool = languageSet;
             arrangeSave?.Invoke(save);
-        }, services: world => Services(world, folder), dataFolder: folder);
+        }, services: world => Services(world, folder), dataFolder: folder, deviceFolder: Root);
         if (settle) menu.Step(3);
         return menu;
     }
