@@ -15,9 +15,9 @@ public sealed class AccountLinkTests : IDisposable
 
     public void Dispose() => _machine.Dispose();
 
-    private MenuWorld Guest(string? profile = null)
+    private MenuWorld Guest(string? profile = null, string? deviceFolder = null)
     {
-        var menu = _machine.Launch(profile);
+        var menu = _machine.Launch(profile, deviceFolder: deviceFolder);
         SignIn(menu, "guest");
         menu.Tap(AccountPanel.ButtonName);
         return menu;
@@ -70,6 +70,42 @@ public sealed class AccountLinkTests : IDisposable
         Assert.DoesNotContain(second.LogLines.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
         Assert.True(Auth.logInAnonymously);
         Assert.Equal((false, ""), (provider == "google" ? Auth.tryToLinkWithGoogle : Auth.tryToLinkWithTarsk, Auth.token));
+    }
+
+    [Fact]
+    public void Every_profile_chooses_from_the_machines_own_google_accounts_and_another_machine_cannot_use_them()
+    {
+        using (var first = Guest())
+        {
+            Link(first, "google", "ann");
+            Assert.Contains("Link is successful.", first.LogLines.Messages);
+        }
+        var file = Path.Combine(_machine.Root, PlayGamesDeviceAccounts.FileName);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        using (var second = Guest("second"))
+        {
+            second.Host.ExpectErrors();
+            second.Press($"{Panel}/LinkWithGoogleButton");
+            second.Loop.StepUntil(() => second.World.Modals.IsOpen);
+            Assert.Contains("ann", second.World.Modals.Current!.Buttons.Select(button => button.Label));
+            AnswerChooser(second, "ann");
+            second.Step(10);
+            Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) line 401: ", Assert.Single(AccountErrors.Entries(Auth)));
+        }
+
+        var elsewhere = Path.Combine(_machine.Root, "another-machine");
+        using var other = Guest("third", deviceFolder: elsewhere);
+        other.Host.ExpectErrors();
+        other.Press($"{Panel}/LinkWithGoogleButton");
+        other.Loop.StepUntil(() => other.World.Modals.IsOpen);
+        Assert.DoesNotContain("ann", other.World.Modals.Current!.Buttons.Select(button => button.Label));
+        AnswerChooser(other, "ann");
+        other.Step(10);
+
+        Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) line 409: ", Assert.Single(AccountErrors.Entries(Auth)));
+        Assert.Null(other.World.Services.Authentication.PlayerInfo?.GooglePlayGamesId);
+        Assert.False(Auth.logInWithGoogle);
     }
 
     [Theory]
