@@ -85,27 +85,33 @@ public sealed class AccountLinkTests : IDisposable
 
         using (var second = Guest("second"))
         {
-            second.Host.ExpectErrors();
-            second.Press($"{Panel}/LinkWithGoogleButton");
-            second.Loop.StepUntil(() => second.World.Modals.IsOpen);
-            Assert.Contains("ann", second.World.Modals.Current!.Buttons.Select(button => button.Label));
-            AnswerChooser(second, "ann");
-            second.Step(10);
-            Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) line 401: ", Assert.Single(AccountErrors.Entries(Auth)));
+            Assert.Contains("ann", OpenGoogleLink(second));
+            Assert.Contains("line 401: ", ChooseAnn(second));
         }
 
-        var elsewhere = Path.Combine(_machine.Root, "another-machine");
-        using var other = Guest("third", deviceFolder: elsewhere);
-        other.Host.ExpectErrors();
-        other.Press($"{Panel}/LinkWithGoogleButton");
-        other.Loop.StepUntil(() => other.World.Modals.IsOpen);
-        Assert.DoesNotContain("ann", other.World.Modals.Current!.Buttons.Select(button => button.Label));
-        AnswerChooser(other, "ann");
-        other.Step(10);
-
-        Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) line 409: ", Assert.Single(AccountErrors.Entries(Auth)));
+        using var other = Guest("third", deviceFolder: Path.Combine(_machine.Root, "another-machine"));
+        Assert.DoesNotContain("ann", OpenGoogleLink(other));
+        Assert.Contains("line 409: ", ChooseAnn(other));
         Assert.Null(other.World.Services.Authentication.PlayerInfo?.GooglePlayGamesId);
         Assert.False(Auth.logInWithGoogle);
+    }
+
+    /// <summary>Starts a Google link that is expected to be refused; answers the accounts its chooser lists.</summary>
+    private static IReadOnlyList<string> OpenGoogleLink(MenuWorld menu)
+    {
+        menu.Host.ExpectErrors();
+        menu.Press($"{Panel}/LinkWithGoogleButton");
+        menu.Loop.StepUntil(() => menu.World.Modals.IsOpen);
+        return menu.World.Modals.Current!.Buttons.Select(button => button.Label).ToList();
+    }
+
+    private static string ChooseAnn(MenuWorld menu)
+    {
+        AnswerChooser(menu, "ann");
+        menu.Step(10);
+        var entry = Assert.Single(AccountErrors.Entries(Auth));
+        Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) ", entry);
+        return entry;
     }
 
     [Theory]
