@@ -96,10 +96,8 @@ public static class ServicesEndpoints
         app.MapPost(ApiRoutes.PlayerAccountsSignIn, async (HttpContext c, ProviderAccountBody body, IGameServicesApi api) =>
             new TokenBody(await Limited(c, "player-accounts:" + body.AccountName,
                 () => api.PlayerAccountsSignInAsync(body.AccountName ?? "", body.Password ?? "", body.Create))));
-        app.MapGet(ApiRoutes.GooglePlayGamesAccounts, async (IGameServicesApi api) =>
-            new AccountNamesBody(await api.GooglePlayGamesAccountsAsync()));
-        app.MapPost(ApiRoutes.GooglePlayGamesAuthCode, async (HttpContext c, AccountNameBody body, IGameServicesApi api) =>
-            new TokenBody(await Limited(c, null, () => api.GooglePlayGamesServerAuthCodeAsync(body.AccountName ?? ""))));
+        app.MapPost(ApiRoutes.GooglePlayGamesAuthCode, async (HttpContext c, DeviceAccountBody body, IGameServicesApi api) =>
+            new TokenBody(await Limited(c, null, () => api.GooglePlayGamesServerAuthCodeAsync(body.AccountName ?? "", body.DeviceSecret ?? ""))));
     }
 
     private static Task<T> Limited<T>(HttpContext context, string? account, Func<Task<T>> call)

@@ -42,6 +42,9 @@ public sealed class GameServices : IGameServicesApi, IDisposable
 
     public FaultPlan Faults => _ctx.Faults;
 
+    /// <summary>The store itself, for tests that lay down what an older release left in it.</summary>
+    internal IServiceStore Store => _ctx.Store;
+
     public ServicesOptions Options => _ctx.Options;
 
     public void Dispose() => _ctx.Store.Dispose();
@@ -145,11 +148,8 @@ public sealed class GameServices : IGameServicesApi, IDisposable
     public Task<string> PlayerAccountsSignInAsync(string accountName, string password, bool create) =>
         Call(nameof(PlayerAccountsSignInAsync), () => _providers.PlayerAccountsSignIn(accountName, password, create));
 
-    public Task<IReadOnlyList<string>> GooglePlayGamesAccountsAsync() =>
-        Call(nameof(GooglePlayGamesAccountsAsync), _providers.GooglePlayGamesAccounts);
-
-    public Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName) =>
-        Call(nameof(GooglePlayGamesServerAuthCodeAsync), () => _providers.GooglePlayGamesServerAuthCode(accountName));
+    public Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName, string deviceSecret) =>
+        Call(nameof(GooglePlayGamesServerAuthCodeAsync), () => _providers.GooglePlayGamesServerAuthCode(accountName, deviceSecret));
 
     // ----- operators' tools (not part of what a client may ask) -----
 

@@ -73,7 +73,7 @@ internal sealed class GameSession : IDisposable
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}; " +
                  (services is null ? "embedded online services" : $"online services at {services}") +
                  (BuildFlavour.IsDevelopment ? "; development build" : ""));
-        ProviderStandIns.Install(world);
+        ProviderStandIns.Install(world, dataFolder);
         GameScenes.Register(world);
         world.Notifications.DeliverDue();
         world.Scenes.LoadScene(startScene);

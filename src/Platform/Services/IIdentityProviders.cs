@@ -10,9 +10,9 @@ public interface IIdentityProviders
     /// <summary>Signs in to (or, with <paramref name="create"/>, creates) a provider account and answers with a fresh access token.</summary>
     Task<string> PlayerAccountsSignInAsync(string accountName, string password, bool create);
 
-    /// <summary>The Google Play Games accounts known on this machine, for the account chooser.</summary>
-    Task<IReadOnlyList<string>> GooglePlayGamesAccountsAsync();
-
-    /// <summary>A one-time server auth code for this account (made when new); the services accept it once.</summary>
-    Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName);
+    /// <summary>
+    /// A one-time server auth code for this account, proven by the device secret it was added with (an account new to
+    /// the services is made with it); the services accept the code once.
+    /// </summary>
+    Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName, string deviceSecret);
 }

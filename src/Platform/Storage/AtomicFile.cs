@@ -6,12 +6,21 @@ namespace YelkRun.Platform.Storage;
 /// </summary>
 public static class AtomicFile
 {
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content)
+    /// <param name="ownerOnly">The file is made readable and writable by its owner alone, from its first byte on.</param>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> content, bool ownerOnly = false)
     {
         var temporary = TemporaryPathFor(path);
         try
         {
-            using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+            var options = new FileStreamOptions { Mode = FileMode.Create, Access = FileAccess.Write, Share = FileShare.None };
+            if (ownerOnly && !OperatingSystem.IsWindows())
+            {
+                // A leftover temporary file keeps its old mode, so only a file made here is trusted.
+                File.Delete(temporary);
+                options.Mode = FileMode.CreateNew;
+                options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
+            }
+            using (var stream = new FileStream(temporary, options))
             {
                 stream.Write(content);
                 stream.Flush(flushToDisk: true);

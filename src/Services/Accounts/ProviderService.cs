@@ -1,3 +1,5 @@
+using System.Security.Cryptography;
+using System.Text;
 using YelkRun.Services.Api;
 using YelkRun.Services.Security;
 using YelkRun.Services.Storage;
@@ -6,7 +8,7 @@ namespace YelkRun.Services.Accounts;
 
 /// <summary>
 /// The two outside identity providers' own side: their accounts, the access tokens of the player-accounts provider
-/// (good for an hour) and the one-time server auth codes of Google Play Games (good once, for ten minutes).
+/// (good once, for an hour) and the one-time server auth codes of Google Play Games (good once, for ten minutes).
 /// </summary>
 internal sealed class ProviderService
 {
@@ -30,7 +32,7 @@ internal sealed class ProviderService
                     throw ServiceFailure.Request(FailureCodes.InvalidArgument, "That account name is taken.");
                 var account = new ProviderAccountRow(provider, accountName, ServiceContext.NewId(), hash);
                 tx.InsertProviderAccount(account, key);
-                return Issue(tx, account.Subject, provider, _ctx.Options.ProviderTokenLifetime, singleUse: false, "pa");
+                return Issue(tx, account.Subject, provider, _ctx.Options.ProviderTokenLifetime, "pa");
             });
         }
         if (string.IsNullOrEmpty(password) || password.Length > Usernames.MaxPasswordLength)
@@ -38,27 +40,34 @@ internal sealed class ProviderService
         var found = _ctx.Store.Read(tx => tx.FindProviderAccount(provider, key));
         var matches = _ctx.Passwords.Verify(password, found?.PasswordHash);
         if (!matches || found is null) throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
-        return _ctx.Store.Write(tx => Issue(tx, found.Subject, provider, _ctx.Options.ProviderTokenLifetime, singleUse: false, "pa"));
+        return _ctx.Store.Write(tx => Issue(tx, found.Subject, provider, _ctx.Options.ProviderTokenLifetime, "pa"));
     }
 
-    public IReadOnlyList<string> GooglePlayGamesAccounts() =>
-        _ctx.Store.Read(tx => tx.ProviderAccountNames(IdentityProviderNames.GooglePlayGames));
-
-    public string GooglePlayGamesServerAuthCode(string accountName)
+    /// <summary>
+    /// Google Play Games accounts belong to a device: a name is proven by the device secret it was added with. Only
+    /// the secret's hash is kept, bound on the name's first use (also for a name kept from before secrets existed).
+    /// </summary>
+    public string GooglePlayGamesServerAuthCode(string accountName, string deviceSecret)
     {
         const string provider = IdentityProviderNames.GooglePlayGames;
         if (Usernames.UsernameProblem(accountName) is { } problem)
             throw ServiceFailure.Request(FailureCodes.InvalidArgument, problem);
+        if (!Tokens.Plausible(deviceSecret)) throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
         var key = Usernames.Key(accountName);
+        var hash = Convert.ToBase64String(Tokens.Hash(deviceSecret));
         return _ctx.Store.Write(tx =>
         {
             var account = tx.FindProviderAccount(provider, key);
             if (account is null)
             {
-                account = new ProviderAccountRow(provider, accountName, ServiceContext.NewId(), null);
+                account = new ProviderAccountRow(provider, accountName, ServiceContext.NewId(), hash);
                 tx.InsertProviderAccount(account, key);
             }
-            return Issue(tx, account.Subject, provider, _ctx.Options.AuthCodeLifetime, singleUse: true, "gpg");
+            else if (!Proven(tx, account, key, hash))
+            {
+                throw ServiceFailure.Request(FailureCodes.InvalidCredentials, Messages.InvalidCredentials);
+            }
+            return Issue(tx, account.Subject, provider, _ctx.Options.AuthCodeLifetime, "gpg");
         });
     }
 
@@ -77,11 +86,22 @@ internal sealed class ProviderService
         return grant.Subject;
     }
 
-    private string Issue(IStoreTransaction tx, string subject, string provider, TimeSpan lifetime, bool singleUse, string prefix)
+    /// <summary>A name without a hash takes this one; when another request bound one first, that one must match.</summary>
+    private static bool Proven(IStoreTransaction tx, ProviderAccountRow account, string key, string hash)
+    {
+        if (account.PasswordHash is not null) return SameHash(account.PasswordHash, hash);
+        return tx.BindProviderAccountHash(account.Provider, key, hash) || SameHash(tx.FindProviderAccount(account.Provider, key)?.PasswordHash, hash);
+    }
+
+    private static bool SameHash(string? stored, string presented) =>
+        stored is not null && CryptographicOperations.FixedTimeEquals(Encoding.ASCII.GetBytes(stored), Encoding.ASCII.GetBytes(presented));
+
+    /// <summary>Every credential a provider hands out is good once, like the real providers' codes.</summary>
+    private string Issue(IStoreTransaction tx, string subject, string provider, TimeSpan lifetime, string prefix)
     {
         var credential = Tokens.New(prefix);
         tx.InsertGrant(new ProviderGrantRow(Tokens.Hash(credential), provider, subject,
-            _ctx.NowMs + (long)lifetime.TotalMilliseconds, singleUse, false));
+            _ctx.NowMs + (long)lifetime.TotalMilliseconds, SingleUse: true, Used: false));
         return credential;
     }
 }

@@ -45,6 +45,5 @@ public interface IGameServicesApi
 
     // The outside identity providers' own side, for their stand-ins
     Task<string> PlayerAccountsSignInAsync(string accountName, string password, bool create);
-    Task<IReadOnlyList<string>> GooglePlayGamesAccountsAsync();
-    Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName);
+    Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName, string deviceSecret);
 }

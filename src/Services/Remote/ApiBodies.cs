@@ -33,9 +33,7 @@ public sealed record TokenBody(string Token);
 
 public sealed record ProviderAccountBody(string AccountName, string Password, bool Create);
 
-public sealed record AccountNameBody(string AccountName);
-
-public sealed record AccountNamesBody(IReadOnlyList<string> Accounts);
+public sealed record DeviceAccountBody(string AccountName, string DeviceSecret);
 
 /// <summary>A failed call: the failure's kind ("authentication", "request" or "other"), code and message.</summary>
 public sealed record FailureBody(string Kind, int Code, string Message, IReadOnlyList<PlayerMessage>? Messages = null)

@@ -26,7 +26,6 @@ public static class ApiRoutes
     public const string Reports = "/v1/reports";
 
     public const string PlayerAccountsSignIn = "/v1/providers/player-accounts/sign-in";
-    public const string GooglePlayGamesAccounts = "/v1/providers/google-play-games/accounts";
     public const string GooglePlayGamesAuthCode = "/v1/providers/google-play-games/auth-code";
 
     // Boards, versions and providers go in the query, so an empty or odd identifier reaches the services as it is.

@@ -128,11 +128,8 @@ public sealed class HttpGameServicesApi : IGameServicesApi, IDisposable
         (await Send<TokenBody>(HttpMethod.Post, ApiRoutes.PlayerAccountsSignIn, null, new ProviderAccountBody(accountName, password, create))
             .ConfigureAwait(false)).Token;
 
-    public async Task<IReadOnlyList<string>> GooglePlayGamesAccountsAsync() =>
-        (await Send<AccountNamesBody>(HttpMethod.Get, ApiRoutes.GooglePlayGamesAccounts, null).ConfigureAwait(false)).Accounts;
-
-    public async Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName) =>
-        (await Send<TokenBody>(HttpMethod.Post, ApiRoutes.GooglePlayGamesAuthCode, null, new AccountNameBody(accountName))
+    public async Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName, string deviceSecret) =>
+        (await Send<TokenBody>(HttpMethod.Post, ApiRoutes.GooglePlayGamesAuthCode, null, new DeviceAccountBody(accountName, deviceSecret))
             .ConfigureAwait(false)).Token;
 
     // ----- one call -----

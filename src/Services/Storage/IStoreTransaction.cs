@@ -54,7 +54,8 @@ public interface IStoreTransaction
     // Outside providers' own side
     ProviderAccountRow? FindProviderAccount(string provider, string nameKey);
     void InsertProviderAccount(ProviderAccountRow account, string nameKey);
-    IReadOnlyList<string> ProviderAccountNames(string provider);
+    /// <summary>Binds a hash to an account that has none yet; false when one is already bound.</summary>
+    bool BindProviderAccountHash(string provider, string nameKey, string hash);
     void InsertGrant(ProviderGrantRow grant);
     ProviderGrantRow? FindGrant(byte[] hash);
     void MarkGrantUsed(byte[] hash);

@@ -15,9 +15,9 @@ public sealed class AccountLinkTests : IDisposable
 
     public void Dispose() => _machine.Dispose();
 
-    private MenuWorld Guest(string? profile = null)
+    private MenuWorld Guest(string? profile = null, string? deviceFolder = null)
     {
-        var menu = _machine.Launch(profile);
+        var menu = _machine.Launch(profile, deviceFolder: deviceFolder);
         SignIn(menu, "guest");
         menu.Tap(AccountPanel.ButtonName);
         return menu;
@@ -70,6 +70,48 @@ public sealed class AccountLinkTests : IDisposable
         Assert.DoesNotContain(second.LogLines.Errors, error => error.Contains("Exception", StringComparison.Ordinal));
         Assert.True(Auth.logInAnonymously);
         Assert.Equal((false, ""), (provider == "google" ? Auth.tryToLinkWithGoogle : Auth.tryToLinkWithTarsk, Auth.token));
+    }
+
+    [Fact]
+    public void Every_profile_chooses_from_the_machines_own_google_accounts_and_another_machine_cannot_use_them()
+    {
+        using (var first = Guest())
+        {
+            Link(first, "google", "ann");
+            Assert.Contains("Link is successful.", first.LogLines.Messages);
+        }
+        var file = Path.Combine(_machine.Root, PlayGamesDeviceAccounts.FileName);
+        if (!OperatingSystem.IsWindows()) Assert.Equal(UnixFileMode.UserRead | UnixFileMode.UserWrite, File.GetUnixFileMode(file));
+
+        using (var second = Guest("second"))
+        {
+            Assert.Contains("ann", OpenGoogleLink(second));
+            Assert.Contains("line 401: ", ChooseAnn(second));
+        }
+
+        using var other = Guest("third", deviceFolder: Path.Combine(_machine.Root, "another-machine"));
+        Assert.DoesNotContain("ann", OpenGoogleLink(other));
+        Assert.Contains("line 409: ", ChooseAnn(other));
+        Assert.Null(other.World.Services.Authentication.PlayerInfo?.GooglePlayGamesId);
+        Assert.False(Auth.logInWithGoogle);
+    }
+
+    /// <summary>Starts a Google link that is expected to be refused; answers the accounts its chooser lists.</summary>
+    private static IReadOnlyList<string> OpenGoogleLink(MenuWorld menu)
+    {
+        menu.Host.ExpectErrors();
+        menu.Press($"{Panel}/LinkWithGoogleButton");
+        menu.Loop.StepUntil(() => menu.World.Modals.IsOpen);
+        return menu.World.Modals.Current!.Buttons.Select(button => button.Label).ToList();
+    }
+
+    private static string ChooseAnn(MenuWorld menu)
+    {
+        AnswerChooser(menu, "ann");
+        menu.Step(10);
+        var entry = Assert.Single(AccountErrors.Entries(Auth));
+        Assert.StartsWith("AuthenticationManager:  (LinkWithGooglePlayGamesAsync) ", entry);
+        return entry;
     }
 
     [Theory]

@@ -31,14 +31,16 @@ internal sealed class AccountMachine : IDisposable
     /// Launches the menu for the main player (or a profile), answers the start-up, and runs until it has settled
     /// (or, without <paramref name="settle"/>, only its first frame).
     /// </summary>
-    public MenuWorld Launch(string? profile = null, Action<SaveManager>? arrangeSave = null, bool languageSet = true, bool settle = true)
+    /// <param name="deviceFolder">Where the machine keeps its provider accounts; another folder plays another machine.</param>
+    public MenuWorld Launch(string? profile = null, Action<SaveManager>? arrangeSave = null, bool languageSet = true, bool settle = true,
+        string? deviceFolder = null)
     {
         var folder = Folder(profile);
         var menu = new MenuWorld(save =>
         {
             save.hasSetLocalBool = languageSet;
             arrangeSave?.Invoke(save);
-        }, services: world => Services(world, folder), dataFolder: folder);
+        }, services: world => Services(world, folder), dataFolder: folder, deviceFolder: deviceFolder ?? Root);
         if (settle) menu.Step(3);
         return menu;
     }

@@ -13,6 +13,7 @@ namespace YelkRun.Tests.Menu;
 /// A headless world on its own data folder that loads the real main menu scene (or one a test builds), with a
 /// fixed device, a recording shell, the shipped string tables ready at once and a stand-in run scene.
 /// <c>arrangeSave</c> plays the part of the save file: it fills the new save holder before any creation step runs.
+/// <c>deviceFolder</c> is the folder of the machine's provider accounts, by default the data folder itself.
 /// </summary>
 internal sealed class MenuWorld : IDisposable
 {
@@ -21,7 +22,8 @@ internal sealed class MenuWorld : IDisposable
 
     public MenuWorld(Action<SaveManager>? arrangeSave = null, DeviceInfo? device = null, IAndroidBridge? android = null,
         DateTime? today = null, Action<World>? scene = null, LocalizationService? localization = null,
-        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true)
+        Func<World, IGameServices>? services = null, string? dataFolder = null, bool answeredConsent = true,
+        string? deviceFolder = null)
     {
         Shell = new RecordingSystemShell();
         Host = GameHost.Create(new TestHostOptions
@@ -35,7 +37,7 @@ internal sealed class MenuWorld : IDisposable
             },
         });
         var world = Host.World;
-        if (services is not null) ProviderStandIns.Install(world);
+        if (services is not null) ProviderStandIns.Install(world, deviceFolder ?? Host.DataFolder);
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, w =>
         {
             if (scene is not null) scene(w);

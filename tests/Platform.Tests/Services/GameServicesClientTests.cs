@@ -112,7 +112,7 @@ public sealed class GameServicesClientTests : IDisposable
         await _game.Started();
         await _game.Wait(_game.Auth.SignInAnonymouslyAsync());
         await _game.Wait(_game.Auth.LinkWithGooglePlayGamesAsync(
-            await _game.Wait(_game.Services.Providers.GooglePlayGamesServerAuthCodeAsync("ayla@example.com"))));
+            await _game.Wait(_game.Services.Providers.GooglePlayGamesServerAuthCodeAsync("ayla@example.com", "device-secret-of-this-machine"))));
         Assert.NotNull(_game.Auth.PlayerInfo!.GooglePlayGamesId);
 
         var otherProfile = Path.Combine(_game.Folder, "profiles", "second");
@@ -120,7 +120,7 @@ public sealed class GameServicesClientTests : IDisposable
         var second = new GameServicesClient(_game.Backend, calls, otherProfile);
         await _game.Wait(second.InitializeAsync());
         await _game.Wait(second.Authentication.SignInAnonymouslyAsync());
-        var code = await _game.Wait(second.Providers.GooglePlayGamesServerAuthCodeAsync("ayla@example.com"));
+        var code = await _game.Wait(second.Providers.GooglePlayGamesServerAuthCodeAsync("ayla@example.com", "device-secret-of-this-machine"));
 
         var failure = await Assert.ThrowsAsync<AuthenticationException>(() => _game.Wait(second.Authentication.LinkWithGooglePlayGamesAsync(code)));
         Assert.Equal(ServiceErrorCodes.AccountAlreadyLinked, failure.ErrorCode);

@@ -1,6 +1,7 @@
 using YelkRun.Services.Api;
 using YelkRun.Services.Faults;
 using YelkRun.Services.Reports;
+using YelkRun.Services.Storage;
 
 namespace YelkRun.Services.Tests.Contract;
 
@@ -12,6 +13,9 @@ public interface IServicesTarget : IDisposable
     ManualClock Clock { get; }
 
     FaultPlan Faults { get; }
+
+    /// <summary>The store the services run on, to lay down rows as an older release wrote them.</summary>
+    IServiceStore Store { get; }
 
     /// <summary>Stops the services and starts them again on the same store.</summary>
     void Restart();

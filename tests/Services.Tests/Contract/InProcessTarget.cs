@@ -26,6 +26,8 @@ public sealed class InProcessTarget : IServicesTarget
 
     public FaultPlan Faults { get; } = new();
 
+    public YelkRun.Services.Storage.IServiceStore Store => _services.Store;
+
     public void Restart()
     {
         _services.Dispose();

@@ -64,6 +64,8 @@ public sealed class ServerTarget : IServicesTarget
 
     private GameServices Services => _app.Services.GetRequiredService<GameServices>();
 
+    public IServiceStore Store => Services.Store;
+
     public void Restart()
     {
         Stop();

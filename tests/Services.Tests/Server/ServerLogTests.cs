@@ -20,7 +20,7 @@ public sealed class ServerLogTests : IDisposable
     public async Task No_credential_of_any_sign_in_kind_or_failure_appears_in_the_server_log()
     {
         var api = _server.Api;
-        var secrets = new List<string> { "Secret#Pass1", "Wrong#Pass2", "Newer#Pass3", "Provider#Pass4", "Leaked#Pass5" };
+        var secrets = new List<string> { "Secret#Pass1", "Wrong#Pass2", "Newer#Pass3", "Provider#Pass4", "Leaked#Pass5", "Device#Secret6-of-this-machine" };
         var signUp = await api.SignUpWithUsernamePasswordAsync("logged", "Secret#Pass1");
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidCredentials, () => api.SignInWithUsernamePasswordAsync("logged", "Wrong#Pass2"));
         var signIn = await api.SignInWithUsernamePasswordAsync("logged", "Secret#Pass1");
@@ -29,7 +29,7 @@ public sealed class ServerLogTests : IDisposable
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidCredentials, () => api.UpdatePasswordAsync(resumed.AccessToken, "Wrong#Pass2", "Leaked#Pass5"));
         var providerToken = await api.PlayerAccountsSignInAsync("provider-player", "Provider#Pass4", create: true);
         var provider = await api.SignInWithProviderAsync(IdentityProviderNames.PlayerAccounts, providerToken);
-        var code = await api.GooglePlayGamesServerAuthCodeAsync("logged@example.com");
+        var code = await api.GooglePlayGamesServerAuthCodeAsync("logged@example.com", "Device#Secret6-of-this-machine");
         var google = await api.SignInWithProviderAsync(IdentityProviderNames.GooglePlayGames, code);
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidProviderCredential, () => api.SignInWithProviderAsync(IdentityProviderNames.GooglePlayGames, code));
         await Fail.With(FailureKind.Authentication, FailureCodes.InvalidSession, () => api.ResumeSessionAsync("s.forged-session-token-of-someone"));

@@ -62,12 +62,12 @@ public sealed class SqliteStoreTests : IDisposable
     public async Task The_store_keeps_only_hashes_of_tokens_and_passwords_and_runs_in_write_ahead_mode()
     {
         var grant = await _target.Api.SignUpWithUsernamePasswordAsync("hashed", "Hash#1234");
-        var code = await _target.Api.GooglePlayGamesServerAuthCodeAsync("g@example.com");
+        var code = await _target.Api.GooglePlayGamesServerAuthCodeAsync("g@example.com", "device-secret-kept-as-a-hash");
         _target.Restart();
 
         var bytes = File.ReadAllBytes(_target.DatabasePath).Concat(ReadIfThere(_target.DatabasePath + "-wal")).ToArray();
         var text = System.Text.Encoding.UTF8.GetString(bytes);
-        foreach (var secret in new[] { grant.SessionToken, grant.AccessToken, "Hash#1234", code })
+        foreach (var secret in new[] { grant.SessionToken, grant.AccessToken, "Hash#1234", code, "device-secret-kept-as-a-hash" })
             Assert.DoesNotContain(secret, text);
         using var connection = new SqliteConnection($"Data Source={_target.DatabasePath};Pooling=False");
         connection.Open();

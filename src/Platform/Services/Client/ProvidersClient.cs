@@ -17,8 +17,6 @@ public sealed class ProvidersClient : IIdentityProviders
     public Task<string> PlayerAccountsSignInAsync(string accountName, string password, bool create) =>
         _calls.Ask(() => _api.PlayerAccountsSignInAsync(accountName, password, create));
 
-    public Task<IReadOnlyList<string>> GooglePlayGamesAccountsAsync() => _calls.Ask(_api.GooglePlayGamesAccountsAsync);
-
-    public Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName) =>
-        _calls.Ask(() => _api.GooglePlayGamesServerAuthCodeAsync(accountName));
+    public Task<string> GooglePlayGamesServerAuthCodeAsync(string accountName, string deviceSecret) =>
+        _calls.Ask(() => _api.GooglePlayGamesServerAuthCodeAsync(accountName, deviceSecret));
 }

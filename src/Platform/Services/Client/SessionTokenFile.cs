@@ -1,11 +1,12 @@
 using System.Text;
 using YelkRun.Platform.Diagnostics;
+using YelkRun.Platform.Storage;
 
 namespace YelkRun.Platform.Services.Client;
 
 /// <summary>
-/// The stored session token of one profile: a file in its data folder that only its owner may read or write
-/// (on Windows the per-user data folder already keeps others out). A file that cannot be read counts as absent.
+/// The stored session token of one profile: a file in its data folder that only its owner may read or write. A file
+/// that cannot be read counts as absent.
 /// </summary>
 public sealed class SessionTokenFile
 {
@@ -40,13 +41,7 @@ public sealed class SessionTokenFile
         _read = true;
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            var temporary = Path + ".tmp";
-            File.Delete(temporary);
-            var options = new FileStreamOptions { Mode = FileMode.CreateNew, Access = FileAccess.Write };
-            if (!OperatingSystem.IsWindows()) options.UnixCreateMode = UnixFileMode.UserRead | UnixFileMode.UserWrite;
-            using (var stream = new FileStream(temporary, options)) stream.Write(Encoding.UTF8.GetBytes(token));
-            File.Move(temporary, Path, overwrite: true);
+            OwnerOnlyFile.Write(Path, Encoding.UTF8.GetBytes(token));
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
@@ -72,13 +67,8 @@ public sealed class SessionTokenFile
     {
         try
         {
-            if (!File.Exists(Path)) return null;
-            var info = new FileInfo(Path);
-            if (info.Length is 0 or > MaxLength) return null;
-            if (!OperatingSystem.IsWindows() &&
-                (File.GetUnixFileMode(Path) & (UnixFileMode.GroupRead | UnixFileMode.OtherRead | UnixFileMode.GroupWrite | UnixFileMode.OtherWrite)) != 0)
-                File.SetUnixFileMode(Path, UnixFileMode.UserRead | UnixFileMode.UserWrite);
-            var text = File.ReadAllText(Path, Encoding.UTF8).Trim();
+            if (OwnerOnlyFile.Read(Path, MaxLength) is not { } bytes) return null;
+            var text = Encoding.UTF8.GetString(bytes).Trim();
             return text.Length == 0 ? null : text;
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)

@@ -242,8 +242,9 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
         "INSERT INTO provider_accounts (provider, name_key, name, subject, password_hash) VALUES ($p, $k, $n, $s, $h)",
         ("$p", account.Provider), ("$k", nameKey), ("$n", account.Name), ("$s", account.Subject), ("$h", account.PasswordHash));
 
-    public IReadOnlyList<string> ProviderAccountNames(string provider) =>
-        List("SELECT name FROM provider_accounts WHERE provider = $p ORDER BY name_key", r => r.GetString(0), ("$p", provider));
+    public bool BindProviderAccountHash(string provider, string nameKey, string hash) => Execute(
+        "UPDATE provider_accounts SET password_hash = $h WHERE provider = $p AND name_key = $k AND password_hash IS NULL",
+        ("$p", provider), ("$k", nameKey), ("$h", hash)) == 1;
 
     public void InsertGrant(ProviderGrantRow grant) => Execute(
         "INSERT INTO provider_grants (hash, provider, subject, expires_at, single_use, used) VALUES ($h, $p, $s, $e, $once, 0)",
