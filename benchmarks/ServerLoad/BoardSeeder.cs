@@ -74,6 +74,11 @@ internal static class BoardSeeder
         total.ExecuteNonQuery();
         SqliteSchema.InsertRanks(connection, transaction, Ranks(board, scores));
         transaction.Commit();
+        // A board that grew by requests would have been copied from the write-ahead log into the file along the
+        // way; a bulk load leaves it all in the log, which every read would then search.
+        using var checkpoint = connection.CreateCommand();
+        checkpoint.CommandText = "PRAGMA wal_checkpoint(TRUNCATE);";
+        checkpoint.ExecuteNonQuery();
     }
 
     /// <summary>The same board in the tables of a PostgreSQL store whose schema is in place; counts kept as the store keeps them.</summary>
