@@ -10,7 +10,8 @@ internal sealed record LoadOptions
           --store sqlite|postgres   the server's store (default sqlite, in a temporary folder)
           --postgres CONNECTION     the PostgreSQL server for --store postgres (default: $YELKRUN_TEST_POSTGRES);
                                     the test works in a schema of its own and drops it afterwards
-          --seed N                  players put on the board before the test (default 100000)
+          --seed N[,N...]           players put on the board before the test (default 100000); with several,
+                                    the test runs once per board size and ends with their figures side by side
           --players N               simulated players signing in and submitting (default 2000)
           --concurrency N           requests on their way at once (default 16)
           --requests N              the most requests of one phase (default 40000)
@@ -19,7 +20,7 @@ internal sealed record LoadOptions
 
     public string Store { get; private init; } = "sqlite";
     public string? Postgres { get; private init; } = Environment.GetEnvironmentVariable("YELKRUN_TEST_POSTGRES");
-    public int Seed { get; private init; } = 100_000;
+    public IReadOnlyList<int> Seeds { get; private init; } = [100_000];
     public int Players { get; private init; } = 2000;
     public int Concurrency { get; private init; } = 16;
     public int Requests { get; private init; } = 40_000;
@@ -39,7 +40,7 @@ internal sealed record LoadOptions
                     Store = value is "sqlite" or "postgres" ? value : throw new ArgumentException("--store is sqlite or postgres."),
                 },
                 "--postgres" => options with { Postgres = value },
-                "--seed" => options with { Seed = Count(name, value, 0, 1_000_000) },
+                "--seed" => options with { Seeds = [.. value.Split(',').Select(n => Count(name, n, 0, 1_000_000))] },
                 "--players" => options with { Players = Count(name, value, 1, 100_000) },
                 "--concurrency" => options with { Concurrency = Count(name, value, 1, 1024) },
                 "--requests" => options with { Requests = Count(name, value, 1, 1_000_000) },

@@ -37,13 +37,10 @@ internal sealed class LoadServer : IAsyncDisposable
 
     public void Seed(string board, int players)
     {
-        if (_postgres is null)
-        {
-            BoardSeeder.Seed(Seeding, board, players);
-            return;
-        }
+        // The first operation brings the schema into place.
         Seeding.Read(_ => true);
-        BoardSeeder.SeedPostgres(_postgres, board, players);
+        if (_postgres is null) BoardSeeder.SeedSqlite(((SqliteServiceStore)Seeding).Path, board, players);
+        else BoardSeeder.SeedPostgres(_postgres, board, players);
     }
 
     public static async Task<LoadServer> Start(LoadOptions options)

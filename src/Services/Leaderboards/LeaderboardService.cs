@@ -53,7 +53,8 @@ internal sealed class LeaderboardService
         {
             _ctx.Authorize(tx, accessToken);
             var period = WeeklyPeriods.PeriodOf(board.Reset, _ctx.Now);
-            return new ScorePage(offset, limit, tx.CountScores(board.Id, period), Ranked(tx.Page(board.Id, period, offset, limit), offset));
+            var (total, rows) = tx.PageWithTotal(board.Id, period, offset, limit);
+            return new ScorePage(offset, limit, total, Ranked(rows, offset));
         });
     }
 

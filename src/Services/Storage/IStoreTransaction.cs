@@ -48,6 +48,8 @@ public interface IStoreTransaction
     /// <summary>How many entries rank above a score reached at this sequence.</summary>
     int CountAhead(string board, long period, double score, long sequence);
     IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit);
+    /// <summary>The board's number of entries with one page of it, both as of one moment (one statement where the store can).</summary>
+    (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit);
     /// <summary>Periods before <paramref name="before"/> that hold scores, newest first.</summary>
     IReadOnlyList<long> PeriodsBefore(string board, long before, int limit);
 

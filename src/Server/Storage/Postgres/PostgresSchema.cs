@@ -1,4 +1,5 @@
 using Npgsql;
+using YelkRun.Services.Storage;
 
 namespace YelkRun.Server.Storage.Postgres;
 
@@ -11,10 +12,10 @@ internal static class PostgresSchema
 {
     private const long MigrationLock = 0x59454C4B52554E; // "YELKRUN"
 
-    private static readonly string[] Migrations =
+    private static readonly Action<NpgsqlConnection, NpgsqlTransaction>[] Migrations =
     {
         // 1: the first release, with the score buckets that keep a rank query short
-        """
+        (c, t) => Execute(c, t, """
         CREATE TABLE players (
             id TEXT PRIMARY KEY,
             created_at BIGINT NOT NULL,
@@ -115,18 +116,48 @@ internal static class PostgresSchema
             data BYTEA NOT NULL,
             PRIMARY KEY (report_id, ordinal)
         );
-        """,
+        """),
         // 2: the limits' counts, which every instance shares; a crash may lose them, so they skip the write-ahead log
-        """
-        CREATE UNLOGGED TABLE attempt_counts (
-            key TEXT PRIMARY KEY,
-            time_window BIGINT NOT NULL,
-            count INTEGER NOT NULL,
-            expires_at BIGINT NOT NULL
-        );
-        CREATE INDEX attempt_counts_by_expiry ON attempt_counts (expires_at);
-        """,
+        (c, t) => Execute(c, t, """
+            CREATE UNLOGGED TABLE attempt_counts (
+                key TEXT PRIMARY KEY,
+                time_window BIGINT NOT NULL,
+                count INTEGER NOT NULL,
+                expires_at BIGINT NOT NULL
+            );
+            CREATE INDEX attempt_counts_by_expiry ON attempt_counts (expires_at);
+            """),
+        // 3: a top bucket held about 1% of a board, so a rank counted rows by the thousand; the counts now sit in
+        // levels of score ranges (see ScoreRanks), rebuilt here from the entries.
+        (c, t) =>
+        {
+            Execute(c, t, """
+                CREATE TABLE score_ranks (
+                    board TEXT NOT NULL,
+                    period BIGINT NOT NULL,
+                    level INTEGER NOT NULL,
+                    node BIGINT NOT NULL,
+                    total INTEGER NOT NULL,
+                    PRIMARY KEY (board, period, level, node)
+                );
+                DROP TABLE score_buckets;
+                """);
+            var entries = new List<(string, long, double)>();
+            using (var read = new NpgsqlCommand("SELECT board, period, score FROM scores", c, t))
+            using (var reader = read.ExecuteReader())
+                while (reader.Read()) entries.Add((reader.GetString(0), reader.GetInt64(1), reader.GetDouble(2)));
+            CopyRanks(c, ScoreRanks.Tally(entries));
+        },
     };
+
+    /// <summary>Writes counts into an empty rank table in one bulk copy (a migration, or a bulk load of a board).</summary>
+    internal static void CopyRanks(NpgsqlConnection connection,
+        IReadOnlyDictionary<(string Board, long Period, int Level, long Node), int> counts)
+    {
+        using var rows = connection.BeginBinaryImport("COPY score_ranks (board, period, level, node, total) FROM STDIN (FORMAT BINARY)");
+        foreach (var ((board, period, level, node), total) in counts) rows.WriteRow(board, period, level, node, total);
+        rows.Complete();
+    }
 
     public static int LatestVersion => Migrations.Length;
 
@@ -139,12 +170,12 @@ internal static class PostgresSchema
         {
             var version = read.ExecuteScalar() is int stored ? stored : 0;
             if (version > LatestVersion)
-                throw new Services.Storage.StoreUnavailableException(
+                throw new StoreUnavailableException(
                     $"The services database has schema version {version}, newer than this server knows ({LatestVersion}).");
             if (version == 0) Execute(connection, transaction, "INSERT INTO schema_version (version) VALUES (0)");
             for (var next = version; next < LatestVersion; next++)
             {
-                Execute(connection, transaction, Migrations[next]);
+                Migrations[next](connection, transaction);
                 Execute(connection, transaction, $"UPDATE schema_version SET version = {next + 1}");
             }
         }

@@ -49,11 +49,13 @@ public sealed class PostgresServiceStore : IServiceStore
             {
                 EnsureSchema();
                 using var connection = _source.OpenConnection();
-                using var transaction = connection.BeginTransaction(readOnly ? IsolationLevel.RepeatableRead : IsolationLevel.ReadCommitted);
+                // A read takes no transaction: its begin and commit were round trips of their own, and the reads
+                // that must agree (a session and its player, a page and its total) come from one statement.
+                using var transaction = readOnly ? null : connection.BeginTransaction(IsolationLevel.ReadCommitted);
                 var operation = new PostgresStoreTransaction(connection, transaction, readOnly);
                 var result = work(operation);
                 operation.FlushNewEntries();
-                transaction.Commit();
+                transaction?.Commit();
                 return result;
             }
             catch (PostgresException raced) when (attempt < Attempts && IsRace(raced.SqlState))

@@ -10,11 +10,13 @@ namespace YelkRun.Server.Storage.Postgres;
 internal sealed class PostgresStoreTransaction : IStoreTransaction
 {
     private readonly NpgsqlConnection _connection;
-    private readonly NpgsqlTransaction _transaction;
+    private readonly NpgsqlTransaction? _transaction;
     private readonly bool _readOnly;
     private readonly Dictionary<(string Board, long Period), int> _newEntries = new();
+    private PlayerRow? _sessionPlayer;
+    private readonly SortedDictionary<(string Board, long Period, int Level, long Node), int> _rankChanges = new();
 
-    public PostgresStoreTransaction(NpgsqlConnection connection, NpgsqlTransaction transaction, bool readOnly)
+    public PostgresStoreTransaction(NpgsqlConnection connection, NpgsqlTransaction? transaction, bool readOnly)
     {
         _connection = connection;
         _transaction = transaction;
@@ -28,7 +30,7 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         ("id", player.Id), ("at", player.CreatedAt), ("user", player.Username),
         ("key", player.Username is null ? null : Usernames.Key(player.Username)), ("hash", player.PasswordHash), ("name", player.Name));
 
-    public PlayerRow? FindPlayer(string playerId) =>
+    public PlayerRow? FindPlayer(string playerId) => _sessionPlayer is { } known && known.Id == playerId ? known :
         Single("SELECT id, created_at, username, password_hash, name FROM players WHERE id = @id", ReadPlayer, ("id", playerId));
 
     public PlayerRow? FindPlayerByUsernameKey(string usernameKey) =>
@@ -49,10 +51,9 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
 
     public void DeletePlayer(string playerId)
     {
-        Execute("""
-            UPDATE score_buckets b SET total = b.total - 1
-            FROM scores s WHERE s.player_id = @id AND s.board = b.board AND s.period = b.period AND s.bucket = b.bucket
-            """, ("id", playerId));
+        var entries = List("SELECT board, period, score FROM scores WHERE player_id = @id",
+            r => (Board: r.GetString(0), Period: r.GetInt64(1), Score: r.GetDouble(2)), ("id", playerId));
+        foreach (var entry in entries) CountRanks(entry.Board, entry.Period, entry.Score, null);
         Execute("""
             UPDATE score_totals t SET total = t.total - 1
             FROM scores s WHERE s.player_id = @id AND s.board = t.board AND s.period = t.period
@@ -89,9 +90,23 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         Single("SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE token_hash = @h",
             ReadSession, ("h", tokenHash));
 
-    public SessionRow? FindSessionByAccess(byte[] accessHash) =>
-        Single("SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE access_hash = @h",
-            ReadSession, ("h", accessHash));
+    // A reading operation looks the player up next: it comes along in the same statement, saving a round trip.
+    public SessionRow? FindSessionByAccess(byte[] accessHash)
+    {
+        if (!_readOnly)
+            return Single("SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE access_hash = @h",
+                ReadSession, ("h", accessHash));
+        return Single("""
+            SELECT s.id, s.player_id, s.token_hash, s.expires_at, s.access_hash, s.access_expires_at,
+                   p.id, p.created_at, p.username, p.password_hash, p.name
+            FROM sessions s LEFT JOIN players p ON p.id = s.player_id WHERE s.access_hash = @h
+            """, r =>
+        {
+            if (!r.IsDBNull(6))
+                _sessionPlayer = new PlayerRow(r.GetString(6), r.GetInt64(7), NullableString(r, 8), NullableString(r, 9), NullableString(r, 10));
+            return ReadSession(r);
+        }, ("h", accessHash));
+    }
 
     private static SessionRow ReadSession(NpgsqlDataReader r) =>
         new(r.GetInt64(0), r.GetString(1), (byte[])r[2], r.GetInt64(3), (byte[])r[4], r.GetInt64(5));
@@ -165,18 +180,15 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
     public void UpsertScore(ScoreRow score)
     {
         var bucket = ScoreBuckets.Of(score.Score);
-        var before = Single("SELECT bucket FROM scores WHERE board = @b AND period = @p AND player_id = @id FOR UPDATE",
-            r => (long?)r.GetInt64(0), ("b", score.Board), ("p", score.Period), ("id", score.PlayerId));
-        if (before is { } old)
+        var before = Single("SELECT score FROM scores WHERE board = @b AND period = @p AND player_id = @id FOR UPDATE",
+            r => (double?)r.GetDouble(0), ("b", score.Board), ("p", score.Period), ("id", score.PlayerId));
+        if (before is not null)
         {
             Execute("""
                 UPDATE scores SET score = @s, seq = @q, reached_at = @at, bucket = @k
                 WHERE board = @b AND period = @p AND player_id = @id
                 """, ("b", score.Board), ("p", score.Period), ("id", score.PlayerId), ("s", score.Score),
                 ("q", score.Sequence), ("at", score.ReachedAt), ("k", bucket));
-            if (old == bucket) return;
-            Execute("UPDATE score_buckets SET total = total - 1 WHERE board = @b AND period = @p AND bucket = @k",
-                ("b", score.Board), ("p", score.Period), ("k", old));
         }
         else
         {
@@ -187,21 +199,38 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
             var key = (score.Board, score.Period);
             _newEntries[key] = _newEntries.GetValueOrDefault(key) + 1;
         }
-        Execute("""
-            INSERT INTO score_buckets (board, period, bucket, total) VALUES (@b, @p, @k, 1)
-            ON CONFLICT (board, period, bucket) DO UPDATE SET total = score_buckets.total + 1
-            """, ("b", score.Board), ("p", score.Period), ("k", bucket));
+        CountRanks(score.Board, score.Period, before, score.Score);
+    }
+
+    // Kept until just before the commit, as the boards' totals are: the higher ranges' rows are shared by many
+    // writers, and a row's lock lasts until the commit.
+    private void CountRanks(string board, long period, double? before, double? after)
+    {
+        foreach (var (level, node, delta) in ScoreRanks.Changes(before, after))
+        {
+            var key = (board, period, level, node);
+            _rankChanges[key] = _rankChanges.GetValueOrDefault(key) + delta;
+        }
     }
 
     public int CountScores(string board, long period) => FlushNewEntries(() =>
         Convert.ToInt32(Scalar("SELECT COALESCE((SELECT total FROM score_totals WHERE board = @b AND period = @p), 0)",
             ("b", board), ("p", period))));
 
-    public int CountAhead(string board, long period, double score, long sequence) => Convert.ToInt32(Scalar("""
-        SELECT COALESCE((SELECT SUM(total) FROM score_buckets WHERE board = @b AND period = @p AND bucket > @k), 0)
-             + (SELECT COUNT(*) FROM scores WHERE board = @b AND period = @p AND bucket = @k AND score > @s)
-             + (SELECT COUNT(*) FROM scores WHERE board = @b AND period = @p AND bucket = @k AND score = @s AND seq < @q)
-        """, ("b", board), ("p", period), ("k", ScoreBuckets.Of(score)), ("s", score), ("q", sequence)));
+    private static readonly string CountAheadSql = ScoreRanks.CountAheadSql('@');
+
+    // The counts this operation has changed and not yet written are added to those read.
+    public int CountAhead(string board, long period, double score, long sequence)
+    {
+        var ahead = Convert.ToInt32(Scalar(CountAheadSql, ScoreRanks.CountAheadParameters(board, period, score, sequence, ScoreBuckets.Of(score))));
+        foreach (var ((b, p, level, node), delta) in _rankChanges)
+        {
+            if (b != board || p != period) continue;
+            var (after, before) = ScoreRanks.Ahead(score, level);
+            if (node > after && node < before) ahead += delta;
+        }
+        return ahead;
+    }
 
     public IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit) => List("""
         SELECT s.player_id, p.name, s.score, s.seq, s.reached_at
@@ -213,6 +242,32 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         ORDER BY s.bucket DESC, s.score DESC, s.seq
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
         ("b", board), ("p", period), ("limit", limit), ("offset", offset));
+
+    // One statement, so one round trip and one snapshot; a board with no entries on the page still gives its total.
+    public (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit)
+    {
+        FlushNewEntries();
+        using var command = Command("""
+            SELECT t.total, s.player_id, p.name, s.score, s.seq, s.reached_at
+            FROM (SELECT COALESCE((SELECT total FROM score_totals WHERE board = @b AND period = @p), 0) AS total) t
+            LEFT JOIN LATERAL (SELECT player_id, score, seq, reached_at, bucket FROM scores
+                               WHERE board = @b AND period = @p
+                               ORDER BY bucket DESC, score DESC, seq
+                               LIMIT @limit OFFSET @offset) s ON TRUE
+            LEFT JOIN players p ON p.id = s.player_id
+            ORDER BY s.bucket DESC, s.score DESC, s.seq
+            """, ("b", board), ("p", period), ("limit", limit), ("offset", offset));
+        using var reader = command.ExecuteReader();
+        var total = 0;
+        var rows = new List<RankedRow>();
+        while (reader.Read())
+        {
+            total = reader.GetInt32(0);
+            if (!reader.IsDBNull(1))
+                rows.Add(new RankedRow(reader.GetString(1), NullableString(reader, 2), reader.GetDouble(3), reader.GetInt64(4), reader.GetInt64(5)));
+        }
+        return (total, rows);
+    }
 
     public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => FlushNewEntries(() => List(
         "SELECT period FROM score_totals WHERE board = @b AND period < @before AND total > 0 ORDER BY period DESC LIMIT @limit",
@@ -290,6 +345,36 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
                 """, ("b", board), ("p", period), ("n", added));
         }
         _newEntries.Clear();
+        if (_rankChanges.Count == 0) return;
+        // In one statement, in the order of the keys, so two writers take the shared rows' locks in the same order.
+        var changes = _rankChanges.Where(c => c.Value != 0).ToList();
+        _rankChanges.Clear();
+        if (changes.Count == 0) return;
+        var emptied = changes.Where(c => c.Value < 0).Select(c => c.Key).ToList();
+        using var batch = new NpgsqlBatch(_connection, _transaction);
+        var raise = new NpgsqlBatchCommand("""
+            INSERT INTO score_ranks (board, period, level, node, total) SELECT * FROM unnest(@b, @p, @l, @n, @d)
+            ON CONFLICT (board, period, level, node) DO UPDATE SET total = score_ranks.total + EXCLUDED.total
+            """);
+        raise.Parameters.AddWithValue("b", changes.Select(c => c.Key.Board).ToArray());
+        raise.Parameters.AddWithValue("p", changes.Select(c => c.Key.Period).ToArray());
+        raise.Parameters.AddWithValue("l", changes.Select(c => c.Key.Level).ToArray());
+        raise.Parameters.AddWithValue("n", changes.Select(c => c.Key.Node).ToArray());
+        raise.Parameters.AddWithValue("d", changes.Select(c => c.Value).ToArray());
+        batch.BatchCommands.Add(raise);
+        if (emptied.Count > 0)
+        {
+            // Ranges left empty go, so the runs a rank sums stay as short as the board is varied.
+            var drop = new NpgsqlBatchCommand("""
+                DELETE FROM score_ranks WHERE (board, period, level, node) IN (SELECT * FROM unnest(@b, @p, @l, @n)) AND total <= 0
+                """);
+            drop.Parameters.AddWithValue("b", emptied.Select(k => k.Board).ToArray());
+            drop.Parameters.AddWithValue("p", emptied.Select(k => k.Period).ToArray());
+            drop.Parameters.AddWithValue("l", emptied.Select(k => k.Level).ToArray());
+            drop.Parameters.AddWithValue("n", emptied.Select(k => k.Node).ToArray());
+            batch.BatchCommands.Add(drop);
+        }
+        batch.ExecuteNonQuery();
     }
 
     private T FlushNewEntries<T>(Func<T> read)

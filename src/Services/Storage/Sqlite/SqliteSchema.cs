@@ -142,7 +142,49 @@ internal static class SqliteSchema
                 CREATE INDEX scores_by_rank ON scores (board, period, bucket DESC, score DESC, seq, reached_at);
                 """);
         },
+        // 3: a top bucket held about 1% of a board, so a rank counted rows by the thousand; the counts now sit in
+        // levels of score ranges (see ScoreRanks), rebuilt here from the entries.
+        (c, t) =>
+        {
+            Execute(c, t, """
+                CREATE TABLE score_ranks (
+                    board TEXT NOT NULL,
+                    period INTEGER NOT NULL,
+                    level INTEGER NOT NULL,
+                    node INTEGER NOT NULL,
+                    total INTEGER NOT NULL,
+                    PRIMARY KEY (board, period, level, node)
+                ) WITHOUT ROWID;
+                DROP TABLE score_buckets;
+                """);
+            var entries = new List<(string, long, double)>();
+            using (var read = Command(c, t, "SELECT board, period, score FROM scores"))
+            using (var reader = read.ExecuteReader())
+                while (reader.Read()) entries.Add((reader.GetString(0), reader.GetInt64(1), reader.GetDouble(2)));
+            InsertRanks(c, t, ScoreRanks.Tally(entries));
+        },
     };
+
+    /// <summary>Adds counts to the rank table in one prepared statement (a migration, or a bulk load of a board).</summary>
+    internal static void InsertRanks(SqliteConnection connection, SqliteTransaction transaction,
+        IReadOnlyDictionary<(string Board, long Period, int Level, long Node), int> counts)
+    {
+        using var insert = Command(connection, transaction, """
+            INSERT INTO score_ranks (board, period, level, node, total) VALUES ($b, $p, $l, $n, $t)
+            ON CONFLICT (board, period, level, node) DO UPDATE SET total = total + excluded.total
+            """);
+        var board = insert.Parameters.Add("$b", SqliteType.Text);
+        var period = insert.Parameters.Add("$p", SqliteType.Integer);
+        var level = insert.Parameters.Add("$l", SqliteType.Integer);
+        var node = insert.Parameters.Add("$n", SqliteType.Integer);
+        var total = insert.Parameters.Add("$t", SqliteType.Integer);
+        insert.Prepare();
+        foreach (var ((b, p, l, n), count) in counts)
+        {
+            (board.Value, period.Value, level.Value, node.Value, total.Value) = (b, p, l, n, count);
+            insert.ExecuteNonQuery();
+        }
+    }
 
     public static int LatestVersion => Migrations.Length;
 

@@ -15,6 +15,7 @@ public sealed class SqliteServiceStore : IServiceStore
     private readonly Lock _writer = new();
     private SqliteConnection? _writeConnection;
     private readonly Dictionary<string, SqliteCommand> _writeCommands = new(StringComparer.Ordinal);
+    private readonly SqliteReaderPool _readers = new();
     private bool _migrated;
     private bool _disposed;
 
@@ -62,22 +63,30 @@ public sealed class SqliteServiceStore : IServiceStore
         }
     }
 
-    public T Read<T>(Func<IStoreTransaction, T> work) => Run(work, deferred: true);
-
-    private T Run<T>(Func<IStoreTransaction, T> work, bool deferred)
+    // Readers run beside each other, each on a connection of the pool kept open with its statements prepared, so
+    // a read neither opens a connection nor parses its SQL; one request at a time uses a connection.
+    public T Read<T>(Func<IStoreTransaction, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        SqliteReader? reader = null;
         try
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred);
-            var result = work(new SqliteStoreTransaction(connection, transaction));
+            reader = _readers.Rent() ?? new SqliteReader(Open());
+            using var transaction = reader.Connection.BeginTransaction(deferred: true);
+            var result = work(new SqliteStoreTransaction(reader.Connection, transaction, reader.Commands));
             transaction.Commit();
             return result;
         }
         catch (SqliteException failure)
         {
+            // A connection that failed is not trusted again: the next read opens a fresh one.
+            reader?.Dispose();
+            reader = null;
             throw Translate(failure);
+        }
+        finally
+        {
+            if (reader is not null) _readers.Return(reader);
         }
     }
 
@@ -153,6 +162,7 @@ public sealed class SqliteServiceStore : IServiceStore
             _disposed = true;
             CloseWriter();
         }
+        _readers.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }

@@ -46,11 +46,9 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
 
     public void DeletePlayer(string playerId)
     {
-        Execute("""
-            UPDATE score_buckets SET total = total - 1
-            WHERE EXISTS (SELECT 1 FROM scores s WHERE s.player_id = $id AND s.board = score_buckets.board
-                          AND s.period = score_buckets.period AND s.bucket = score_buckets.bucket)
-            """, ("$id", playerId));
+        var entries = List("SELECT board, period, score FROM scores WHERE player_id = $id",
+            r => (Board: r.GetString(0), Period: r.GetInt64(1), Score: r.GetDouble(2)), ("$id", playerId));
+        foreach (var entry in entries) CountRanks(entry.Board, entry.Period, entry.Score, null);
         Execute("""
             UPDATE score_totals SET total = total - 1
             WHERE EXISTS (SELECT 1 FROM scores s WHERE s.player_id = $id AND s.board = score_totals.board AND s.period = score_totals.period)
@@ -175,18 +173,15 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
     public void UpsertScore(ScoreRow score)
     {
         var bucket = ScoreBuckets.Of(score.Score);
-        var before = Single("SELECT bucket FROM scores WHERE board = $b AND period = $p AND player_id = $id",
-            r => (long?)r.GetInt64(0), ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId));
-        if (before is { } old)
+        var before = Single("SELECT score FROM scores WHERE board = $b AND period = $p AND player_id = $id",
+            r => (double?)r.GetDouble(0), ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId));
+        if (before is not null)
         {
             Execute("""
                 UPDATE scores SET score = $s, seq = $q, reached_at = $at, bucket = $k
                 WHERE board = $b AND period = $p AND player_id = $id
                 """, ("$b", score.Board), ("$p", score.Period), ("$id", score.PlayerId), ("$s", score.Score),
                 ("$q", score.Sequence), ("$at", score.ReachedAt), ("$k", bucket));
-            if (old == bucket) return;
-            Execute("UPDATE score_buckets SET total = total - 1 WHERE board = $b AND period = $p AND bucket = $k",
-                ("$b", score.Board), ("$p", score.Period), ("$k", old));
         }
         else
         {
@@ -199,21 +194,32 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
                 ON CONFLICT (board, period) DO UPDATE SET total = total + 1
                 """, ("$b", score.Board), ("$p", score.Period));
         }
-        Execute("""
-            INSERT INTO score_buckets (board, period, bucket, total) VALUES ($b, $p, $k, 1)
-            ON CONFLICT (board, period, bucket) DO UPDATE SET total = total + 1
-            """, ("$b", score.Board), ("$p", score.Period), ("$k", bucket));
+        CountRanks(score.Board, score.Period, before, score.Score);
+    }
+
+    private void CountRanks(string board, long period, double? before, double? after)
+    {
+        foreach (var (level, node, delta) in ScoreRanks.Changes(before, after))
+        {
+            Execute("""
+                INSERT INTO score_ranks (board, period, level, node, total) VALUES ($b, $p, $l, $n, $d)
+                ON CONFLICT (board, period, level, node) DO UPDATE SET total = total + excluded.total
+                """, ("$b", board), ("$p", period), ("$l", level), ("$n", node), ("$d", delta));
+            // Ranges left empty go, so the runs a rank sums stay as short as the board is varied.
+            if (delta < 0)
+                Execute("DELETE FROM score_ranks WHERE board = $b AND period = $p AND level = $l AND node = $n AND total <= 0",
+                    ("$b", board), ("$p", period), ("$l", level), ("$n", node));
+        }
     }
 
     public int CountScores(string board, long period) =>
         Convert.ToInt32(Scalar("SELECT COALESCE((SELECT total FROM score_totals WHERE board = $b AND period = $p), 0)",
             ("$b", board), ("$p", period)));
 
-    public int CountAhead(string board, long period, double score, long sequence) => Convert.ToInt32(Scalar("""
-        SELECT COALESCE((SELECT SUM(total) FROM score_buckets WHERE board = $b AND period = $p AND bucket > $k), 0)
-             + (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND bucket = $k AND score > $s)
-             + (SELECT COUNT(*) FROM scores WHERE board = $b AND period = $p AND bucket = $k AND score = $s AND seq < $q)
-        """, ("$b", board), ("$p", period), ("$k", ScoreBuckets.Of(score)), ("$s", score), ("$q", sequence)));
+    private static readonly string CountAheadSql = ScoreRanks.CountAheadSql('$');
+
+    public int CountAhead(string board, long period, double score, long sequence) => Convert.ToInt32(Scalar(CountAheadSql,
+        [.. ScoreRanks.CountAheadParameters(board, period, score, sequence, ScoreBuckets.Of(score)).Select(p => ("$" + p.Name, p.Value))]));
 
     // The page is cut from the rank index first, so the names are looked up for its own rows only.
     public IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit) => List("""
@@ -226,6 +232,10 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
         ORDER BY s.score DESC, s.seq
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
         ("$b", board), ("$p", period), ("$limit", limit), ("$offset", offset));
+
+    // Inside the transaction both reads see one state.
+    public (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit) =>
+        (CountScores(board, period), Page(board, period, offset, limit));
 
     public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => List(
         "SELECT period FROM score_totals WHERE board = $b AND period < $before AND total > 0 ORDER BY period DESC LIMIT $limit",
