@@ -165,6 +165,9 @@ public sealed partial class AuthenticationManager : Behaviour
         signIn = true;
         Save.logIn = true;
         Save.firsTimeLogin = true;
+        // The confirmation's comparison came before the flags and did nothing; the account's progress from another
+        // machine is shown now all the same, not only after the next save.
+        SceneField.Get(cloudSave, nameof(cloudSave)).TakeUpCloudRecord();
     }
 
     private void OnSignedOut()
