@@ -62,6 +62,24 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("The run ends as failed", game.Output);
     }
 
+    [Theory]
+    [InlineData("YelkRun.log")]
+    [InlineData("YelkRun.prev.log")]
+    public void A_folder_in_place_of_a_log_file_leaves_the_log_on_the_console_with_one_warning(string blocked)
+    {
+        // The last session's log is there to be kept aside, which a folder in the second place stops.
+        if (blocked != "YelkRun.log") File.WriteAllText(Path.Combine(_folder, "YelkRun.log"), "last session\n");
+        Directory.CreateDirectory(Path.Combine(_folder, blocked));
+        using var game = new GameProcess("--headless", "--frames", "30", "--data-dir", _folder);
+
+        Assert.Equal(0, game.Exit());
+        var output = game.Output;
+        var warning = Assert.Single(output.Split('\n'), line => line.Contains(" WARN ", StringComparison.Ordinal));
+        Assert.Contains($"a folder stands where {Path.Combine(_folder, blocked)} should be", warning);
+        Assert.Contains(" INFO  Saved", output);
+        Assert.DoesNotContain("already exists", output + game.Errors);
+    }
+
     [Fact]
     public void A_console_that_cannot_be_written_is_dropped_and_the_run_still_ends_well_with_its_quit_save()
     {
