@@ -62,6 +62,29 @@ public sealed class ProcessTests : IDisposable
         Assert.Contains("The run ends as failed", game.Output);
     }
 
+    [Fact]
+    public void A_run_removes_the_temporary_files_that_killed_saves_left_in_its_own_folder_only()
+    {
+        var profile = Path.Combine(_folder, "profiles", "p1");
+        Directory.CreateDirectory(profile);
+        string[] stores = ["playersave.date", "notifications.json"];
+        string[] leftovers = ["playersave.date.4242.tmp", "playersave.date.tmp", "notifications.json.77.tmp"];
+        foreach (var folder in new[] { _folder, profile })
+        {
+            SaveFile.Write(Path.Combine(folder, stores[0]), new PlayerData { hasSetLocalBool = true });
+            File.WriteAllText(Path.Combine(folder, stores[1]), "[]");
+            foreach (var name in leftovers) File.WriteAllText(Path.Combine(folder, name), "");
+        }
+        File.WriteAllText(Path.Combine(profile, "notes.5.tmp"), "not beside a file of ours");
+
+        using var game = new GameProcess("--headless", "--frames", "10", "--data-dir", _folder, "--profile", "p1");
+
+        Assert.Equal(0, game.Exit());
+        Assert.DoesNotContain(" ERROR ", game.Output);
+        Assert.Equal(["notes.5.tmp"], Directory.GetFiles(profile, "*.tmp").Select(Path.GetFileName));
+        Assert.All(leftovers, name => Assert.True(File.Exists(Path.Combine(_folder, name))));
+    }
+
     [Theory]
     [InlineData("YelkRun.log")]
     [InlineData("YelkRun.prev.log")]

@@ -3,6 +3,7 @@ using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
+using YelkRun.Platform.Storage;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -42,6 +43,7 @@ internal sealed class GameSession : IDisposable
         Directory.CreateDirectory(playerFolder);
         // Taken before the log file is touched, so a second process cannot even replace the first one's log.
         var folderLock = DataFolderLock.TryTake(playerFolder) ?? throw new DataFolderInUseException(playerFolder);
+        AtomicFile.RemoveLeftovers(playerFolder);
         var logPath = Path.Combine(playerFolder, LogFileName);
         TextLogSink? file = null;
         string? fileFailure = null;
