@@ -56,12 +56,23 @@ public sealed partial class AuthenticationManager : Behaviour
         SceneField.Hide(authMenuGameObject, nameof(authMenuGameObject));
     }
 
+    public const string DataResetKey = "account_online_data_reset";
+
     protected override void Start()
     {
+        ReportDatabaseReset();
         signIn = Save.logIn;
         // The saved flag counts only while the services still hold the signed-in player of this process.
         if (signIn && !(ServicesStarted && Auth.IsSignedIn)) TryAgain();
         StartClientServices();
+    }
+
+    /// <summary>The services started over on a fresh database: the player learns once that the online data here is gone.</summary>
+    private void ReportDatabaseReset()
+    {
+        if (Services.TakeDatabaseReset() is not { } copy) return;
+        Log.Error($"The services database was damaged; it was set aside as {copy} and a fresh one started");
+        World.Notices.Post(World.Localization.GetLocalizedValue(UiKit.Table, DataResetKey) ?? DataResetKey);
     }
 
     public void TryAgain()
