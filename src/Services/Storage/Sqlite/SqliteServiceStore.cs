@@ -101,7 +101,8 @@ public sealed class SqliteServiceStore : IServiceStore
         }
     }
 
-    private void EnsureFile()
+    /// <param name="setAsideDamaged">At start only: a file found damaged later fails its operations and waits for the next start.</param>
+    private void EnsureFile(bool setAsideDamaged = false)
     {
         if (_migrated) return;
         lock (_gate)
@@ -119,7 +120,7 @@ public sealed class SqliteServiceStore : IServiceStore
             {
                 OpenAndMigrate();
             }
-            catch (SqliteException failure) when (failure.SqliteErrorCode is 11 or 26)
+            catch (SqliteException failure) when (setAsideDamaged && failure.SqliteErrorCode is 11 or 26)
             {
                 // A damaged file would fail every operation for good: it is kept aside for a look by hand, and the
                 // services start again on a fresh one.
@@ -145,13 +146,16 @@ public sealed class SqliteServiceStore : IServiceStore
     /// <summary>Where a damaged file was moved when the store opened (with its -wal and -shm beside it); null if none was.</summary>
     public string? DamagedCopy { get; private set; }
 
-    /// <summary>Opens the file now rather than at the first operation; a file that cannot be opened fails that operation later instead.</summary>
+    /// <summary>
+    /// Opens the file now rather than at the first operation, setting a damaged one aside for a fresh one; a file
+    /// that cannot be opened otherwise fails the operations later instead.
+    /// </summary>
     /// <returns>Where a damaged file was set aside, or null.</returns>
     public string? OpenNow()
     {
         try
         {
-            EnsureFile();
+            EnsureFile(setAsideDamaged: true);
         }
         catch (Exception failure) when (failure is SqliteException or StoreUnavailableException)
         {
