@@ -72,6 +72,14 @@ public sealed partial class AuthenticationManager : Behaviour
     {
         if (Services.TakeDatabaseReset() is not { } copy) return;
         Log.Error($"The services database was damaged; it was set aside as {copy} and a fresh one started");
+        StartCoroutine(TellDatabaseReset());
+    }
+
+    // The tables may still be loading at the first start; the notice waits for them.
+    private IEnumerator<Wait> TellDatabaseReset()
+    {
+        var table = World.Localization.GetTableAsync(UiKit.Table);
+        yield return Wait.Task(table);
         World.Notices.Post(World.Localization.GetLocalizedValue(UiKit.Table, DataResetKey) ?? DataResetKey);
     }
 
