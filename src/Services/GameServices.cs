@@ -34,9 +34,19 @@ public sealed class GameServices : IGameServicesApi, IDisposable
         _reports = new ReportService(_ctx);
     }
 
-    /// <summary>The services on the SQLite file "services/services.db" of a data folder.</summary>
-    public static GameServices InDataFolder(string dataFolder, ServicesOptions? options = null, FaultPlan? faults = null) =>
-        new(SqliteServiceStore.InDataFolder(dataFolder), options, faults);
+    /// <summary>
+    /// The services on the SQLite file "services/services.db" of a data folder. The file is opened at once, so a
+    /// damaged one is set aside (see <see cref="DamagedStoreCopy"/>) before any call.
+    /// </summary>
+    public static GameServices InDataFolder(string dataFolder, ServicesOptions? options = null, FaultPlan? faults = null)
+    {
+        var store = SqliteServiceStore.InDataFolder(dataFolder);
+        var damaged = store.OpenNow();
+        return new(store, options, faults) { DamagedStoreCopy = damaged };
+    }
+
+    /// <summary>Where a damaged database was moved when these services opened it; null when none was.</summary>
+    public string? DamagedStoreCopy { get; private init; }
 
     public string ProjectId => _ctx.Options.ProjectId;
 

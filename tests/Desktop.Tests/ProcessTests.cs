@@ -63,6 +63,47 @@ public sealed class ProcessTests : IDisposable
     }
 
     [Fact]
+    public void A_run_removes_the_temporary_files_that_killed_saves_left_in_its_own_folder_only()
+    {
+        var profile = Path.Combine(_folder, "profiles", "p1");
+        Directory.CreateDirectory(profile);
+        string[] stores = ["playersave.date", "notifications.json"];
+        string[] leftovers = ["playersave.date.4242.tmp", "playersave.date.tmp", "notifications.json.77.tmp"];
+        foreach (var folder in new[] { _folder, profile })
+        {
+            SaveFile.Write(Path.Combine(folder, stores[0]), new PlayerData { hasSetLocalBool = true });
+            File.WriteAllText(Path.Combine(folder, stores[1]), "[]");
+            foreach (var name in leftovers) File.WriteAllText(Path.Combine(folder, name), "");
+        }
+        File.WriteAllText(Path.Combine(profile, "notes.5.tmp"), "not beside a file of ours");
+
+        using var game = new GameProcess("--headless", "--frames", "10", "--data-dir", _folder, "--profile", "p1");
+
+        Assert.Equal(0, game.Exit());
+        Assert.DoesNotContain(" ERROR ", game.Output);
+        Assert.Equal(["notes.5.tmp"], Directory.GetFiles(profile, "*.tmp").Select(Path.GetFileName));
+        Assert.All(leftovers, name => Assert.True(File.Exists(Path.Combine(_folder, name))));
+    }
+
+    [Theory]
+    [InlineData("YelkRun.log")]
+    [InlineData("YelkRun.prev.log")]
+    public void A_folder_in_place_of_a_log_file_leaves_the_log_on_the_console_with_one_warning(string blocked)
+    {
+        // The last session's log is there to be kept aside, which a folder in the second place stops.
+        if (blocked != "YelkRun.log") File.WriteAllText(Path.Combine(_folder, "YelkRun.log"), "last session\n");
+        Directory.CreateDirectory(Path.Combine(_folder, blocked));
+        using var game = new GameProcess("--headless", "--frames", "30", "--data-dir", _folder);
+
+        Assert.Equal(0, game.Exit());
+        var output = game.Output;
+        var warning = Assert.Single(output.Split('\n'), line => line.Contains(" WARN ", StringComparison.Ordinal));
+        Assert.Contains($"a folder stands where {Path.Combine(_folder, blocked)} should be", warning);
+        Assert.Contains(" INFO  Saved", output);
+        Assert.DoesNotContain("already exists", output + game.Errors);
+    }
+
+    [Fact]
     public void A_console_that_cannot_be_written_is_dropped_and_the_run_still_ends_well_with_its_quit_save()
     {
         var start = new ProcessStartInfo("sh") { UseShellExecute = false };

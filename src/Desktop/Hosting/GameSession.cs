@@ -3,6 +3,7 @@ using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
+using YelkRun.Platform.Storage;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -18,9 +19,9 @@ internal sealed class GameSession : IDisposable
 
     private readonly DataFolderLock _lock;
     private readonly TextLogSink _console;
-    private readonly TextLogSink _file;
+    private readonly TextLogSink? _file;
 
-    private GameSession(World world, DataFolderLock folderLock, TextLogSink console, TextLogSink file)
+    private GameSession(World world, DataFolderLock folderLock, TextLogSink console, TextLogSink? file)
     {
         World = world;
         _lock = folderLock;
@@ -36,27 +37,30 @@ internal sealed class GameSession : IDisposable
     /// <param name="playerFolder">This player's own files (save, preferences, session, log): the data folder or a profile's folder in it.</param>
     /// <param name="services">The online services server to play with; null for the embedded services.</param>
     /// <exception cref="DataFolderInUseException">Another game process works on this player's folder.</exception>
-    /// <exception cref="IOException">The folder or its log file cannot be used.</exception>
+    /// <exception cref="IOException">The folder cannot be used.</exception>
     public static GameSession Open(string dataFolder, string playerFolder, int startScene, bool headless, Uri? services = null)
     {
         Directory.CreateDirectory(playerFolder);
         // Taken before the log file is touched, so a second process cannot even replace the first one's log.
         var folderLock = DataFolderLock.TryTake(playerFolder) ?? throw new DataFolderInUseException(playerFolder);
-        TextLogSink file;
+        AtomicFile.RemoveLeftovers(playerFolder);
+        var logPath = Path.Combine(playerFolder, LogFileName);
+        TextLogSink? file = null;
+        string? fileFailure = null;
         try
         {
-            file = TextLogSink.ToFile(Path.Combine(playerFolder, LogFileName), Path.Combine(playerFolder, PreviousLogFileName),
-                TimeProvider.System);
+            file = TextLogSink.ToFile(logPath, Path.Combine(playerFolder, PreviousLogFileName), TimeProvider.System);
         }
-        catch
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
-            folderLock.Dispose();
-            throw;
+            // The game runs without its log file; the console still has every line.
+            fileFailure = failure.Message;
         }
         var console = new TextLogSink(Console.Out, ownsWriter: false, "the console", TimeProvider.System);
         var log = new Log();
         log.AddSink(console);
-        log.AddSink(file);
+        if (file is not null) log.AddSink(file);
+        else log.Warning($"The log file {logPath} cannot be written ({fileFailure}); the log goes to the console only");
         // Without a window there is no clipboard or browser to reach: the headless run only logs such requests.
         var world = new World(new WorldOptions
         {
@@ -82,9 +86,9 @@ internal sealed class GameSession : IDisposable
 
     public void Dispose()
     {
-        Log.RemoveSink(_file);
+        if (_file is not null) Log.RemoveSink(_file);
         Log.RemoveSink(_console);
-        _file.Dispose();
+        _file?.Dispose();
         _lock.Dispose();
     }
 }

@@ -60,12 +60,31 @@ public sealed partial class AuthenticationManager : Behaviour
         SceneField.Hide(authMenuGameObject, nameof(authMenuGameObject));
     }
 
+    public const string DataResetKey = "account_online_data_reset";
+
     protected override void Start()
     {
+        ReportDatabaseReset();
         signIn = Save.logIn;
         // The saved flag counts only while the services still hold the signed-in player of this process.
         if (signIn && !(ServicesStarted && Auth.IsSignedIn)) TryAgain();
         StartClientServices();
+    }
+
+    /// <summary>The services started over on a fresh database: the player learns once that the online data here is gone.</summary>
+    private void ReportDatabaseReset()
+    {
+        if (Services.TakeDatabaseReset() is not { } copy) return;
+        Log.Error($"The services database was damaged; it was set aside as {copy} and a fresh one started");
+        StartCoroutine(TellDatabaseReset());
+    }
+
+    // The tables may still be loading at the first start; the notice waits for them.
+    private IEnumerator<Wait> TellDatabaseReset()
+    {
+        var table = World.Localization.GetTableAsync(UiKit.Table);
+        yield return Wait.Task(table);
+        World.Notices.Post(World.Localization.GetLocalizedValue(UiKit.Table, DataResetKey) ?? DataResetKey);
     }
 
     public void TryAgain()
@@ -169,6 +188,9 @@ public sealed partial class AuthenticationManager : Behaviour
         signIn = true;
         Save.logIn = true;
         Save.firsTimeLogin = true;
+        // The confirmation's comparison came before the flags and did nothing; the account's progress from another
+        // machine is shown now all the same, not only after the next save.
+        SceneField.Get(cloudSave, nameof(cloudSave)).TakeUpCloudRecord();
     }
 
     private void OnSignedOut()

@@ -95,7 +95,7 @@ public sealed class MainMenuFunction : Behaviour
     {
         musicOnOff = Save.musicOnOff;
         soundEfOn_Off = Save.soundEfOnOff;
-        SceneField.Get(maxDis, nameof(maxDis)).Text = Save.runDis.ToString(CultureInfo.InvariantCulture);
+        ShowBest();
 
         // The toggle is set before the icons, so a listener it notifies runs first and the icons end up right.
         var sound = SceneField.Get(soundEffToggle, nameof(soundEffToggle));
@@ -122,7 +122,11 @@ public sealed class MainMenuFunction : Behaviour
         var coins = Save.allCoins.ToString(CultureInfo.InvariantCulture);
         SceneField.Get(maxCoin, nameof(maxCoin)).Text = coins;
         SceneField.Get(shopMaxCoinText, nameof(shopMaxCoinText)).Text = coins;
+        // A cloud merge can raise the best distance while the menu shows; the label follows it like the coins.
+        ShowBest();
     }
+
+    private void ShowBest() => SceneField.Get(maxDis, nameof(maxDis)).Text = Save.runDis.ToString(CultureInfo.InvariantCulture);
 
     public void Play()
     {

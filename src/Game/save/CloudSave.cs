@@ -30,6 +30,12 @@ public class CloudSave : Behaviour
     /// <summary>Compares the save counter with the cloud's and uploads or merges.</summary>
     public void LoadData() => Compare().Forget(Log);
 
+    /// <summary>
+    /// At sign-in: merges a cloud record of another generation into the holder at once. Its save starts the
+    /// visit's comparison as any first save does; an equal or absent record is left to that comparison.
+    /// </summary>
+    public void TakeUpCloudRecord() => TakeUp().Forget(Log);
+
     public void DeletKeys() => DeleteAll().Forget(Log);
 
     public void RetriveAllKeys() => ListKeys().Forget(Log);
@@ -49,8 +55,22 @@ public class CloudSave : Behaviour
             Log.Info("UpToDate");
             return;
         }
+        Merge(holder, answer, cloudsaveCount);
+    }
+
+    private async Task TakeUp()
+    {
+        var holder = Save;
+        if (!SignedIn(holder)) return;
+        var answer = await Store.LoadAsync(CloudRecord.Names);
+        if (!answer.TryGetValue(CloudRecord.CounterKey, out var counter) || counter.AsInt32() == holder.cloudSaveCount) return;
+        Merge(holder, answer, counter.AsInt32());
+    }
+
+    private void Merge(SaveManager holder, IReadOnlyDictionary<string, CloudValue> answer, int counter)
+    {
         Log.Info("out of cloud load bc up");
-        holder.cloudSaveCount = cloudsaveCount;
+        holder.cloudSaveCount = counter;
         foreach (var key in CloudRecord.Keys)
         {
             if (answer.TryGetValue(key.Name, out var item)) key.Merge(holder, item);

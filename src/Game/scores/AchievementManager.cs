@@ -77,6 +77,8 @@ public sealed class AchievementManager : Behaviour
             milestone.MarkPaid(Save);
             Save.allCoins = Saturating.Add(Save.allCoins, milestone.Distance);
             Log.Info(milestone.LogLine);
+            // Paid coins are kept at once (and reach the cloud from the menu), so a crash cannot take them back.
+            Save.Save();
             return;
         }
     }

@@ -22,8 +22,15 @@ public sealed class TextLogSink : ILogSink, IDisposable
     /// <paramref name="previousPath"/>, so a crash can still be read after the next launch; a link in the file's place
     /// is removed rather than followed, so no other file is ever truncated.
     /// </summary>
+    /// <exception cref="IOException">The file cannot be made, or a folder stands where either file should be.</exception>
+    /// <exception cref="UnauthorizedAccessException">The folder may not be written.</exception>
     public static TextLogSink ToFile(string path, string previousPath, TimeProvider time)
     {
+        // Said plainly: the runtime's own message for a folder in the way is a misleading "already exists".
+        foreach (var taken in new[] { path, previousPath })
+        {
+            if (Directory.Exists(taken)) throw new IOException($"a folder stands where {taken} should be");
+        }
         var current = new FileInfo(path);
         if (current.LinkTarget is not null) current.Delete();
         else if (current.Exists) File.Move(path, previousPath, overwrite: true);

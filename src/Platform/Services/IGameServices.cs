@@ -15,6 +15,12 @@ public interface IGameServices
     /// <summary>Starts the services with the default options; a second call while started (or starting) changes nothing.</summary>
     Task InitializeAsync();
 
+    /// <summary>
+    /// Where this machine's damaged services database was set aside when the services opened (a fresh one took its
+    /// place); answered once, null after that or when nothing was set aside.
+    /// </summary>
+    string? TakeDatabaseReset();
+
     IAuthenticationService Authentication { get; }
 
     ICloudSaveService CloudSave { get; }

@@ -37,8 +37,28 @@ public static class AtomicFile
         if (!string.IsNullOrEmpty(folder)) NativeFiles.SyncFolder(folder);
     }
 
-    /// <summary>Named per process, so two processes that write one path never share a half-written temporary file.</summary>
-    internal static string TemporaryPathFor(string path) => $"{path}.{Environment.ProcessId}.tmp";
+    /// <summary>
+    /// One fixed name per file: a data folder has one writing process (it holds the folder's lock), so a write cut
+    /// short leaves at most this one file behind, and the next write replaces it.
+    /// </summary>
+    internal static string TemporaryPathFor(string path) => path + ".tmp";
+
+    /// <summary>
+    /// Removes the temporary files that cut-short writes left beside their files in <paramref name="folder"/>, also
+    /// those of earlier versions, named after their process. Only the holder of the folder's lock may call it.
+    /// </summary>
+    public static void RemoveLeftovers(string folder)
+    {
+        foreach (var leftover in Directory.EnumerateFiles(folder, "*.tmp"))
+        {
+            var target = leftover[..^".tmp".Length];
+            var dot = target.LastIndexOf('.');
+            var process = target[(dot + 1)..];
+            if (dot > 0 && process.Length > 0 && process.All(char.IsAsciiDigit)) target = target[..dot];
+            // Only a temporary beside the file it was written for is taken for one of ours.
+            if (File.Exists(target)) TryDelete(leftover);
+        }
+    }
 
     private static void TryDelete(string path)
     {

@@ -56,6 +56,31 @@ public sealed class AccountChangesTests : IDisposable
     }
 
     [Fact]
+    public void Signing_in_on_another_profile_shows_the_accounts_progress_without_waiting_for_a_save()
+    {
+        using (var first = SignedIn("username", arrange: save => (save.allCoins, save.runDis, save.hearts) = (640, 208, 2)))
+        {
+            first.OnMainThread(first.Save.Save);
+            first.Loop.StepUntil(() => first.Save.hasSavedToCloud);
+        }
+
+        using var second = _machine.Launch("second", save => (save.runDis, save.hearts) = (13, 4));
+        Assert.Equal("13", second.Get<Label>("MaxDis").Text);
+        Type(second, "UsernameInput", "runner1");
+        Type(second, "PasswordInput", "Abcdef1!");
+        second.Press($"{Panel}/SignInAndSignUpButton/SignInButton");
+        second.Loop.StepUntil(() => second.Save.logIn);
+        second.Step(10);
+
+        Assert.Equal(("640", "208", "Hearts: 2"), (second.Get<Label>("MaxCoin").Text, second.Get<Label>("MaxDis").Text,
+            second.Get<Label>("HeartsText").Text));
+        var file = SaveFile.Read(second.DataFolder + SaveFile.FileName);
+        Assert.Equal((640, 208), (file.allCoins, file.runDis));
+        Assert.Contains("UpToDate", second.LogLines.Messages);
+        Assert.Empty(second.LogLines.Errors);
+    }
+
+    [Fact]
     public void A_password_change_checks_the_current_password_and_refreshes_the_name()
     {
         using var menu = SignedIn("username");

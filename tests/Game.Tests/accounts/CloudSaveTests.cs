@@ -118,6 +118,18 @@ public sealed class CloudSaveTests : IDisposable
     }
 
     [Fact]
+    public void A_collected_milestone_goes_to_the_cloud_at_once()
+    {
+        using var menu = SignedIn(new Dictionary<string, CloudValue>(), save => (save.runDis, save.hasSavedToCloud) = (120, false));
+
+        menu.Press("MilestonesButton");
+        menu.Loop.StepUntil(() => menu.Save.hasSavedToCloud);
+
+        var stored = Stored(menu);
+        Assert.Equal((50, true), (stored["allCoins"].AsInt32(), stored["maxD50"].AsBool()));
+    }
+
+    [Fact]
     public void Signed_out_every_operation_does_nothing_and_logs_nothing()
     {
         using var menu = _machine.Launch();

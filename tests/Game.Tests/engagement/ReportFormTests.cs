@@ -199,8 +199,8 @@ public sealed class ReportFormTests
         using var game = new EngagementWorld(arrangeSave: save => save.hasSetLocalBool = true, options: new() { Services = reports.Make },
             prepare: folder =>
             {
-                Directory.CreateDirectory(Path.Combine(folder, "services"));
-                File.WriteAllText(Path.Combine(folder, "services", "services.db"), "not a database at all, just some text");
+                // A damaged file is set aside at start; a folder in its place is a store that stays out of use.
+                Directory.CreateDirectory(Path.Combine(folder, "services", "services.db"));
             });
         CaptureTo(game);
         game.Step(2);

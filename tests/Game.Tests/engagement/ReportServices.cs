@@ -42,6 +42,7 @@ internal sealed class ReportServices
     {
         public ServicesState State => inner.State;
         public string ProjectId => inner.ProjectId;
+        public string? TakeDatabaseReset() => inner.TakeDatabaseReset();
         public Task InitializeAsync() => inner.InitializeAsync();
         public IAuthenticationService Authentication => inner.Authentication;
         public ICloudSaveService CloudSave => inner.CloudSave;

@@ -102,6 +102,19 @@ public sealed class MilestoneTests
         Assert.Equal(["Win 50", "Win 100", "Win 250"], Wins(menu));
     }
 
+    [Fact]
+    public void Each_collected_milestone_is_in_the_file_at_once()
+    {
+        using var menu = Menu(300);
+        var path = menu.DataFolder + SaveFile.FileName;
+
+        menu.Press("MilestonesButton");
+        Assert.True(SaveFile.Read(path) is { allCoins: 50, maxD50: true, maxD100: false });
+        menu.Press("WinPopUp/CollectButton");
+
+        Assert.True(SaveFile.Read(path) is { allCoins: 150, maxD100: true, maxD250: false });
+    }
+
     private static void AllPaid(SaveManager s) =>
         (s.maxD50, s.maxD100, s.maxD250, s.maxD500, s.maxD750, s.maxD1000, s.maxD1500, s.maxD2000, s.maxD3000, s.maxD4000) =
         (true, true, true, true, true, true, true, true, true, true);

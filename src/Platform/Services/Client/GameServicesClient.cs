@@ -18,12 +18,14 @@ public sealed class GameServicesClient : IGameServices, IDisposable
     private readonly IDisposable? _owned;
     private readonly UserReportingClient _reports;
     private Task? _starting;
+    private string? _databaseReset;
 
     public GameServicesClient(IGameServicesApi api, ServiceCalls calls, string profileFolder, IDisposable? owned = null,
         IReadOnlyDictionary<string, string>? facts = null)
     {
         _api = api;
         _owned = owned;
+        _databaseReset = (api as GameServices)?.DamagedStoreCopy;
         Calls = calls;
         var auth = new AuthenticationClient(api, calls, new SessionTokenFile(profileFolder, calls.Dispatcher.Log), IsInitialized);
         Authentication = auth;
@@ -77,6 +79,13 @@ public sealed class GameServicesClient : IGameServices, IDisposable
     }
 
     public ServiceCalls Calls { get; }
+
+    public string? TakeDatabaseReset()
+    {
+        var copy = _databaseReset;
+        _databaseReset = null;
+        return copy;
+    }
 
     public ServicesState State { get; private set; }
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Microsoft.Data.Sqlite;
 
 namespace YelkRun.Services.Storage.Sqlite;
@@ -109,7 +110,8 @@ public sealed class SqliteServiceStore : IServiceStore
         }
     }
 
-    private void EnsureFile()
+    /// <param name="setAsideDamaged">At start only: a file found damaged later fails its operations and waits for the next start.</param>
+    private void EnsureFile(bool setAsideDamaged = false)
     {
         if (_migrated) return;
         lock (_gate)
@@ -123,16 +125,65 @@ public sealed class SqliteServiceStore : IServiceStore
             {
                 throw new StoreUnavailableException($"The services folder cannot be made: {failure.Message}", failure);
             }
-            using var connection = new SqliteConnection(_connectionString);
-            connection.Open();
-            using (var wal = connection.CreateCommand())
+            try
             {
-                wal.CommandText = "PRAGMA journal_mode = WAL;";
-                wal.ExecuteNonQuery();
+                OpenAndMigrate();
             }
-            SqliteSchema.Migrate(connection);
+            catch (SqliteException failure) when (setAsideDamaged && failure.SqliteErrorCode is 11 or 26)
+            {
+                // A damaged file would fail every operation for good: it is kept aside for a look by hand, and the
+                // services start again on a fresh one.
+                SetAsideDamaged();
+                OpenAndMigrate();
+            }
             _migrated = true;
         }
+    }
+
+    private void OpenAndMigrate()
+    {
+        using var connection = new SqliteConnection(_connectionString);
+        connection.Open();
+        using (var wal = connection.CreateCommand())
+        {
+            wal.CommandText = "PRAGMA journal_mode = WAL;";
+            wal.ExecuteNonQuery();
+        }
+        SqliteSchema.Migrate(connection);
+    }
+
+    /// <summary>Where a damaged file was moved when the store opened (with its -wal and -shm beside it); null if none was.</summary>
+    public string? DamagedCopy { get; private set; }
+
+    /// <summary>
+    /// Opens the file now rather than at the first operation, setting a damaged one aside for a fresh one; a file
+    /// that cannot be opened otherwise fails the operations later instead.
+    /// </summary>
+    /// <returns>Where a damaged file was set aside, or null.</returns>
+    public string? OpenNow()
+    {
+        try
+        {
+            EnsureFile(setAsideDamaged: true);
+        }
+        catch (Exception failure) when (failure is SqliteException or StoreUnavailableException)
+        {
+        }
+        return DamagedCopy;
+    }
+
+    private void SetAsideDamaged()
+    {
+        using (var pooled = new SqliteConnection(_connectionString)) SqliteConnection.ClearPool(pooled);
+        var stem = $"{Path}.damaged-{DateTime.Now.ToString("yyyyMMdd-HHmmss", CultureInfo.InvariantCulture)}";
+        var target = stem;
+        for (var copy = 2; File.Exists(target); copy++) target = string.Create(CultureInfo.InvariantCulture, $"{stem}-{copy}");
+        File.Move(Path, target);
+        foreach (var side in new[] { "-wal", "-shm" })
+        {
+            if (File.Exists(Path + side)) File.Move(Path + side, target + side);
+        }
+        DamagedCopy = target;
     }
 
     private Exception Translate(SqliteException failure) => failure.SqliteErrorCode switch
