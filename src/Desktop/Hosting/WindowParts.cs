@@ -21,6 +21,8 @@ internal sealed class WindowParts : IDisposable
     private readonly WorldRenderer _world;
     private readonly UiRenderer _ui;
     private readonly KeyPresses _keys = new();
+    private readonly MouseButtonEvents _mouse;
+    private readonly RaylibInputDevices _devices = new();
 
     public WindowParts(World world, Log log)
     {
@@ -28,7 +30,8 @@ internal sealed class WindowParts : IDisposable
         _player = new AudioPlayer(_audio);
         _world = new WorldRenderer(log);
         _ui = new UiRenderer(GameAssets.Folder, log);
-        world.Input.Devices = new RaylibInputDevices(_keys);
+        _mouse = new MouseButtonEvents(log);
+        world.Input.Devices = _devices;
     }
 
     public FontCache Fonts => _ui.Fonts;
@@ -38,7 +41,9 @@ internal sealed class WindowParts : IDisposable
         world.Screen.Width = Raylib.GetScreenWidth();
         world.Screen.Height = Raylib.GetScreenHeight();
         _keys.Read();
-        UiInputFeed.Feed(world.Ui, _keys);
+        _mouse.Read();
+        _devices.Report(world.Input, _keys, _mouse);
+        UiInputFeed.Feed(world.Ui, _keys, _mouse);
     }
 
     public void Play(World world) => _player.Update(world);
@@ -52,6 +57,7 @@ internal sealed class WindowParts : IDisposable
 
     public void Dispose()
     {
+        _mouse.Dispose();
         _ui.Dispose();
         _world.Dispose();
         _player.Dispose();

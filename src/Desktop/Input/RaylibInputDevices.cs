@@ -7,29 +7,52 @@ using GamepadButton = Raylib_cs.GamepadButton;
 namespace YelkRun.Desktop.Input;
 
 /// <summary>
-/// The window's keyboard, mouse and first gamepad as the input layer sees them. A key tapped so fast that it was
-/// down at neither frame still counts as down for the frame that saw its press queued, so the tap is not lost.
+/// The window's keyboard, mouse and first gamepad as the input layer sees them. Once a frame it also reports to the
+/// input layer each press and release since the last, in order, so a key or click both pressed and released
+/// between two frames still counts: the keys from raylib's queue of presses, the mouse from its button events.
 /// </summary>
 internal sealed class RaylibInputDevices : IInputDevices
 {
     private const int Gamepad = 0;
 
-    private readonly KeyPresses _keys;
+    private static readonly (Key Key, KeyboardKey Raylib)[] Keys =
+    {
+        (Key.Escape, KeyboardKey.Escape),
+        (Key.A, KeyboardKey.A),
+        (Key.D, KeyboardKey.D),
+        (Key.LeftArrow, KeyboardKey.Left),
+        (Key.RightArrow, KeyboardKey.Right),
+    };
 
-    public RaylibInputDevices(KeyPresses keys) => _keys = keys;
+    private readonly ButtonTrack[] _keys = Keys.Select(k => new ButtonTrack(down => InputChange.OfKey(k.Key, down))).ToArray();
+    private readonly ButtonTrack _pointer = new(InputChange.OfPointer);
+    private readonly ButtonTrack _hidBack = new(InputChange.OfHidBack);
+
+    /// <summary>Reports the frame's presses and releases, then whatever the state shows that no event did.</summary>
+    public void Report(InputSystem input, KeyPresses keys, MouseButtonEvents mouse)
+    {
+        for (var i = 0; i < mouse.Frame.Count; i++)
+        {
+            var change = mouse.Frame[i];
+            if (change.Button == MouseButton.Left) _pointer.Set(change.Down, input);
+            else if (IsHidBack(change.Button)) _hidBack.Set(change.Down, input);
+        }
+        _pointer.Set(IsPointerDown, input);
+        _hidBack.Set(IsHidBackDown, input);
+        for (var k = 0; k < Keys.Length; k++)
+        {
+            for (var pressed = keys.Count(Keys[k].Raylib); pressed > 0; pressed--) _keys[k].PressAgain(input);
+            _keys[k].Set(Raylib.IsKeyDown(Keys[k].Raylib), input);
+        }
+    }
 
     public bool IsKeyDown(Key key)
     {
-        var raylibKey = key switch
+        foreach (var (engine, raylib) in Keys)
         {
-            Key.Escape => KeyboardKey.Escape,
-            Key.A => KeyboardKey.A,
-            Key.D => KeyboardKey.D,
-            Key.LeftArrow => KeyboardKey.Left,
-            Key.RightArrow => KeyboardKey.Right,
-            _ => KeyboardKey.Null,
-        };
-        return raylibKey != KeyboardKey.Null && (Raylib.IsKeyDown(raylibKey) || _keys.Count(raylibKey) > 0);
+            if (engine == key) return Raylib.IsKeyDown(raylib);
+        }
+        return false;
     }
 
     public bool IsPointerDown => Raylib.IsMouseButtonDown(MouseButton.Left);
@@ -62,8 +85,10 @@ internal sealed class RaylibInputDevices : IInputDevices
         ? new Vector2(Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftX), -Raylib.GetGamepadAxisMovement(Gamepad, GamepadAxis.LeftY))
         : Vector2.Zero;
 
-    /// <summary>GLFW reports a mouse's back side button as its fourth button, which raylib calls the side button.</summary>
     public bool IsHidBackDown => Raylib.IsMouseButtonDown(MouseButton.Side) || Raylib.IsMouseButtonDown(MouseButton.Back);
+
+    /// <summary>GLFW reports a mouse's back side button as its fourth button, which raylib calls the side button.</summary>
+    private static bool IsHidBack(MouseButton button) => button is MouseButton.Side or MouseButton.Back;
 
     public bool IsSystemBackDown => false;
 }

@@ -49,15 +49,20 @@ public sealed class ModalQueue
     internal IInputDevices Gate(IInputDevices devices) => _gate.Filter(devices, IsOpen);
 
     /// <summary>Once a frame before the interface takes the pointer: Escape cancels, the drawn dialog follows the current one.</summary>
-    internal void Step(IInputDevices devices)
+    internal void Step(InputSystem input)
     {
-        var backDown = devices.IsKeyDown(Key.Escape) || devices.IsGamepadButtonDown(GamepadButton.Back) ||
-                       devices.IsHidBackDown || devices.IsSystemBackDown;
-        var backPressed = backDown && !_backWasDown;
-        _backWasDown = backDown;
         try
         {
-            if (backPressed) Current?.Cancel();
+            // Each back press of the frame cancels one dialog, even one both pressed and released since the last.
+            for (var moment = 0; moment < input.MomentCount; moment++)
+            {
+                var devices = input.Moment(moment);
+                var backDown = devices.IsKeyDown(Key.Escape) || devices.IsGamepadButtonDown(GamepadButton.Back) ||
+                               devices.IsHidBackDown || devices.IsSystemBackDown;
+                var backPressed = backDown && !_backWasDown;
+                _backWasDown = backDown;
+                if (backPressed) Current?.Cancel();
+            }
             var current = Current;
             if (!ReferenceEquals(_view?.Dialog, current) || _view is { IsStale: true })
             {

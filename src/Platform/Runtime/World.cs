@@ -136,7 +136,7 @@ public sealed class World : IDisposable
             Scenes.ApplyPendingLoad();
             Lifecycle.RunStarts();
             Input.Step();
-            Modals.Step(Input.Devices);
+            Modals.Step(Input);
             Ui.Step();
             Physics.Step(gameSeconds);
             Lifecycle.RunStarts();

@@ -8,7 +8,8 @@ namespace YelkRun.Platform.UI;
 /// typed; once per frame the system finds the top-most control under the pointer and clicks it when the pointer
 /// is released over the control it was pressed on: a button, a toggle, a dropdown (opening its list) or an
 /// input field (taking the keyboard). A press outside an open dropdown list closes the list and goes no further;
-/// a press anywhere but on the focused field ends its edit. Typed keys go to the focused field.
+/// a press anywhere but on the focused field ends its edit. Typed keys go to the focused field. Every press and
+/// release the host reports counts in order, so a click both pressed and released between two frames still clicks.
 /// </summary>
 public sealed class UiSystem
 {
@@ -16,10 +17,10 @@ public sealed class UiSystem
     private readonly List<Canvas> _drawOrder = new();
     private readonly List<Dropdown> _openDropdowns = new();
     private readonly TypedKeys _keys = new();
+    private readonly List<PointerChange> _pointerChanges = new();
     private float _x;
     private float _y;
     private bool _down;
-    private bool _wasDown;
 
     internal UiSystem(World world) => _world = world;
 
@@ -32,10 +33,15 @@ public sealed class UiSystem
     /// <summary>The input field that typed keys go to, or null.</summary>
     public InputField? Focused { get; private set; }
 
+    /// <summary>
+    /// Where the pointer is and whether it is down. The host may call this several times a frame, once for each
+    /// press and release in the order they came, each at its own position; the last call is where it stands now.
+    /// </summary>
     public void SetPointer(float x, float y, bool down)
     {
         _x = x;
         _y = y;
+        if (down != _down) _pointerChanges.Add(new PointerChange(x, y, down));
         _down = down;
     }
 
@@ -88,17 +94,19 @@ public sealed class UiSystem
 
     internal void Step()
     {
-        var pressedNow = _down && !_wasDown;
-        var releasedNow = !_down && _wasDown;
-        _wasDown = _down;
         try
         {
             if (Focused is not null && !Focused.IsActiveAndEnabled) EndEdit();
-            var hit = HitAt(_x, _y);
-            Hovered = hit.Control;
-            if (pressedNow) Press(hit);
-            else if (Pressed is not null && !Pressed.IsLive()) Pressed = null;
-            if (releasedNow) Release(hit.Control);
+            Hovered = HitAt(_x, _y).Control;
+            if (Pressed is not null && !Pressed.IsLive()) Pressed = null;
+            // Each change is hit-tested where it happened and against the interface as the one before left it.
+            for (var i = 0; i < _pointerChanges.Count; i++)
+            {
+                var change = _pointerChanges[i];
+                var hit = HitAt(change.X, change.Y);
+                if (change.Down) Press(hit);
+                else Release(hit.Control);
+            }
             TypeKeys();
         }
         catch (Exception failure)
@@ -107,6 +115,7 @@ public sealed class UiSystem
         }
         finally
         {
+            _pointerChanges.Clear();
             _keys.Clear();
         }
     }
@@ -178,4 +187,6 @@ public sealed class UiSystem
         }
         return default;
     }
+
+    private readonly record struct PointerChange(float X, float Y, bool Down);
 }

@@ -37,6 +37,66 @@ public sealed class InputActionTests
         Assert.Equal(new[] { "started 0.033", "performed 0.033", "canceled 0.533 from 0.033" }, phases);
     }
 
+    public static TheoryData<InputControl, InputChange> QuickControls => new()
+    {
+        { InputControl.KeyboardD, InputChange.OfKey(Key.D, true) },
+        { InputControl.PrimaryTouchPress, InputChange.OfPointer(true) },
+        { InputControl.HidBack, InputChange.OfHidBack(true) },
+    };
+
+    [Theory]
+    [MemberData(nameof(QuickControls))]
+    public void A_press_and_release_queued_before_one_frame_start_perform_and_cancel_once(InputControl control, InputChange press)
+    {
+        var (test, _) = Arrange();
+        using var __ = test;
+        var action = new InputAction(test.World.Input, "Quick", InputActionType.Button).AddBinding(control);
+        var phases = new List<string>();
+        action.Started += _ => phases.Add("started");
+        action.Performed += _ => phases.Add("performed");
+        action.Canceled += _ => phases.Add("canceled");
+        action.Enable();
+
+        test.World.Input.Queue(press);
+        test.World.Input.Queue(press with { });
+        test.World.Input.Queue(Release(press));
+        test.Step(3);
+        Assert.Equal(new[] { "started", "performed", "canceled" }, phases);
+        test.World.Input.Queue(press);
+        test.World.Input.Queue(Release(press));
+        test.Step();
+
+        Assert.Equal(new[] { "started", "performed", "canceled", "started", "performed", "canceled" }, phases);
+    }
+
+    [Fact]
+    public void A_key_pressed_released_and_pressed_again_before_one_frame_counts_twice_and_stays_held()
+    {
+        var (test, devices) = Arrange();
+        using var _ = test;
+        var action = new InputAction(test.World.Input, "MoveLeft", InputActionType.Button, "Button", pressInteraction: true)
+            .AddBinding(InputControl.KeyboardA);
+        var presses = 0;
+        action.Performed += _ => presses++;
+        action.Enable();
+
+        test.World.Input.Queue(InputChange.OfKey(Key.A, true));
+        test.World.Input.Queue(InputChange.OfKey(Key.A, false));
+        test.World.Input.Queue(InputChange.OfKey(Key.A, true));
+        devices.SetKey(Key.A, true);
+        test.Step(2);
+
+        Assert.Equal(2, presses);
+        Assert.True(action.IsPressed());
+    }
+
+    private static InputChange Release(InputChange press) => press.Button switch
+    {
+        InputButton.Key => InputChange.OfKey(press.Key, false),
+        InputButton.Pointer => InputChange.OfPointer(false),
+        _ => InputChange.OfHidBack(false),
+    };
+
     [Fact]
     public void A_control_held_when_the_action_is_enabled_counts_only_once_pressed_again()
     {

@@ -82,6 +82,31 @@ public sealed class ModalQueueTests
     }
 
     [Fact]
+    public void Escape_pressed_and_released_before_one_frame_cancels_one_dialog_and_a_quick_tap_answers_the_next()
+    {
+        using var test = UiScene.Started();
+        var backs = 0;
+        var action = new InputAction(test.World.Input, "Esc", InputActionType.Button).AddBinding(InputControl.KeyboardEscape);
+        action.Performed += _ => backs++;
+        action.Enable();
+        var answers = new List<string>();
+        test.World.Modals.Show(new ModalDialog("First") { OnCancel = () => answers.Add("first cancelled") });
+        var second = test.World.Modals.Show(new ModalDialog("Second"));
+        second.AddButton("Yes", () => { answers.Add("second yes"); second.Close(); });
+        test.Step();
+
+        test.World.Input.Queue(InputChange.OfKey(Key.Escape, true));
+        test.World.Input.Queue(InputChange.OfKey(Key.Escape, false));
+        test.Step(2);
+        Assert.Same(second, test.World.Modals.Current);
+        var yes = UiLayout.ScreenBox(test.World.Objects.Single(o => o.Name == "Button Yes"), test.World.Screen);
+        UiScene.QuickTap(test, yes.X + yes.Width / 2f, yes.Y + yes.Height / 2f);
+
+        Assert.Equal(new[] { "first cancelled", "second yes" }, answers);
+        Assert.Equal(0, backs);
+    }
+
+    [Fact]
     public void Typed_text_reaches_the_field_masked_on_screen_and_text_set_in_code_shows()
     {
         using var test = UiScene.Started();

@@ -81,6 +81,14 @@ internal static class UiScene
         return field;
     }
 
+    /// <summary>A press and release both reported before one frame, as a touchpad's tap-to-click arrives.</summary>
+    public static void QuickTap(TestWorld test, float x, float y)
+    {
+        test.World.Ui.SetPointer(x, y, down: true);
+        test.World.Ui.SetPointer(x, y, down: false);
+        test.Step();
+    }
+
     public static void Tap(TestWorld test, float x, float y)
     {
         test.World.Ui.SetPointer(x, y, down: true);

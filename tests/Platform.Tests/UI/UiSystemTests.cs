@@ -92,6 +92,49 @@ public sealed class UiSystemTests
     }
 
     [Fact]
+    public void A_press_and_release_reported_in_one_frame_click_once_and_two_such_frames_click_twice()
+    {
+        using var test = UiScene.Started();
+        var clicks = new List<string>();
+        var canvas = UiScene.Canvas(test.World);
+        UiScene.Button(canvas, 640f, 360f, clicks, "play");
+        UiScene.Button(canvas, 640f, 560f, clicks, "other");
+
+        UiScene.QuickTap(test, 640f, 360f);
+        test.Step(3);
+        Assert.Equal(new[] { "play" }, clicks);
+        Assert.Null(test.World.Ui.Pressed);
+
+        UiScene.QuickTap(test, 640f, 360f);
+        test.World.Ui.SetPointer(640f, 360f, down: true);
+        test.World.Ui.SetPointer(640f, 560f, down: false);
+        test.Step();
+
+        Assert.Equal(new[] { "play", "play" }, clicks);
+    }
+
+    [Fact]
+    public void Two_clicks_in_one_frame_each_reach_the_interface_the_one_before_left()
+    {
+        using var test = UiScene.Started();
+        var clicks = new List<string>();
+        var canvas = UiScene.Canvas(test.World);
+        var open = UiScene.Button(canvas, 640f, 360f, clicks, "open");
+        var confirm = UiScene.Button(canvas, 640f, 360f, clicks, "confirm");
+        confirm.GameObject.SetActive(false);
+        open.OnClick.AddListener(() => { open.GameObject.SetActive(false); confirm.GameObject.SetActive(true); });
+
+        for (var i = 0; i < 2; i++)
+        {
+            test.World.Ui.SetPointer(640f, 360f, down: true);
+            test.World.Ui.SetPointer(640f, 360f, down: false);
+        }
+        test.Step();
+
+        Assert.Equal(new[] { "open", "confirm" }, clicks);
+    }
+
+    [Fact]
     public void Taps_follow_the_layout_when_the_window_grows()
     {
         using var test = UiScene.Started();
