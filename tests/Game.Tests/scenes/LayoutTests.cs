@@ -73,6 +73,44 @@ public sealed class LayoutTests
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
 
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_dialog_draws_its_texts_readable_and_its_buttons_apart(string code, int width, int height)
+    {
+        using var menu = Open(code, width, height);
+        var world = menu.World;
+        var faults = new List<string>();
+        var openers = new (string Name, Action Open)[]
+        {
+            ("review", () => Platform.PlayStore.ReviewDialog.Show(world, _ => { })),
+            ("player accounts", () => new PlayerAccountsDialog(world).StartSignInAsync()),
+            // The chooser as it lists two of the machine's accounts.
+            ("play games", () =>
+            {
+                var dialog = new Platform.Overlays.ModalDialog(ProviderText.Get(world, "provider_google_title"))
+                {
+                    Body = ProviderText.Get(world, "provider_google_body"),
+                };
+                dialog.AddField(ProviderText.Get(world, "provider_account_name"));
+                foreach (var account in new[] { "runner.one@example.com", "a.much.longer.runner.name@example.com" })
+                    dialog.AddButton(account, () => { });
+                dialog.AddButton(ProviderText.Get(world, "provider_google_add"), () => { });
+                dialog.AddButton(ProviderText.Get(world, "provider_cancel"), dialog.Cancel);
+                world.Modals.Show(dialog);
+            }),
+        };
+        foreach (var (name, open) in openers)
+        {
+            menu.OnMainThread(open);
+            menu.Step();
+            var box = menu.Find("Modal Dialog/Cover/Box");
+            Check(menu, box, faults, name, menuPanel: false);
+            menu.OnMainThread(() => world.Modals.Current?.Close());
+            menu.Step();
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
     private static MenuWorld Open(string code, int width, int height)
     {
         var menu = new MenuWorld(save => (save.hasSetLocalBool, save.hasFinishTutorial) = (true, true));
@@ -85,15 +123,15 @@ public sealed class LayoutTests
         return menu;
     }
 
-    private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "")
+    private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "", bool menuPanel = true)
     {
         var screen = menu.World.Screen;
         var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         var where = $"{panel.Name}{(what.Length > 0 ? " " + what : "")} at {screen.Width}x{screen.Height}";
         var panelBox = UiLayout.ScreenBox(panel, screen);
-        CheckTitle(menu, panel, faults, where);
+        if (menuPanel) CheckTitle(menu, panel, faults, where);
         // The boards' rows and the report form's fields come when the panel is in use.
-        if (panel.Name is not ("LeaderBoardPanel" or "ReportPanel")) CheckFilled(panel, screen, faults, where);
+        if (menuPanel && panel.Name is not ("LeaderBoardPanel" or "ReportPanel")) CheckFilled(panel, screen, faults, where);
         foreach (var label in panel.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Text.Length > 0))
         {
             var box = UiLayout.ScreenBox(label.GameObject, screen);
@@ -101,6 +139,8 @@ public sealed class LayoutTests
             var (text, size) = LabelFit.Fit(label, box, scale, measure);
             var extent = measure.Measure(text, size);
             if (size < LeastReadable - 0.01f) faults.Add($"{where}: {label.GameObject.Name} '{text}' drawn at {size:0.0} px");
+            else if (!menuPanel && label.GameObject.Transform.Parent?.GameObject.GetComponent<Button>() is not null && size < label.FontSize * scale - 0.01f)
+                faults.Add($"{where}: {label.GameObject.Name} '{text}' shrinks in its button");
             else if (extent.X > box.Width + 1f || extent.Y > box.Height + 1f)
                 faults.Add($"{where}: {label.GameObject.Name} '{text}' spills out of its box");
         }
