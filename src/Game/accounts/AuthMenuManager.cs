@@ -192,7 +192,7 @@ public sealed class AuthMenuManager : Behaviour
         ForgetCredentials();
     }
 
-    private void FollowPasswordFields()
+    internal void FollowPasswordFields()
     {
         if (passwordRuleButton is null) return;
         passwordRuleButton.SetActive(passwordInput is { GameObject.ActiveSelf: true } || newPasswordInput is { GameObject.ActiveSelf: true });

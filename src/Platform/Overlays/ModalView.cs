@@ -22,7 +22,8 @@ internal sealed class ModalView : IDisposable
     private const float BodyFontSize = 26f;
     private const float FieldHeight = 84f;
     private const float ProgressHeight = 40f;
-    private const float ButtonsHeight = 64f;
+    private const float ButtonHeight = 52f;
+    private const float ButtonGap = 10f;
     private const float ButtonPadding = 10f;
 
     private static readonly Color Shade = new(0f, 0f, 0f, 0.62f);
@@ -63,7 +64,7 @@ internal sealed class ModalView : IDisposable
 
         var pictureHeight = dialog.FullWindow ? 360f : 240f;
         var height = Margin + TitleHeight + (_hadPicture ? pictureHeight + Margin : 0f) + BodyHeight +
-                     _fieldCount * FieldHeight + (_hadProgress ? ProgressHeight : 0f) + ButtonsHeight + Margin;
+                     _fieldCount * FieldHeight + (_hadProgress ? ProgressHeight : 0f) + ButtonsHeight(dialog.Buttons.Count) + Margin;
         var boxRect = Rect("Box", cover.Transform);
         var box = boxRect.GameObject;
         if (dialog.FullWindow) boxRect.Stretch();
@@ -165,16 +166,15 @@ internal sealed class ModalView : IDisposable
     private void AddButtons(GameObject box, ModalDialog dialog, float inner)
     {
         var count = dialog.Buttons.Count;
-        if (count == 0) return;
-        const float gap = 16f;
-        var buttonWidth = Math.Min(240f, (inner - gap * (count - 1)) / count);
-        var rowWidth = count * buttonWidth + (count - 1) * gap;
+        // One button a row, as wide as the dialog's box: a caption as long as an account name or the longest
+        // translation keeps its size.
+        var buttonWidth = Math.Min(inner, BoxWidth - 2f * Margin);
         for (var i = 0; i < count; i++)
         {
             var model = dialog.Buttons[i];
-            var x = -rowWidth / 2f + i * (buttonWidth + gap) + buttonWidth / 2f;
+            var y = -Margin - (count - 1 - i) * (ButtonHeight + ButtonGap);
             var element = Rect($"Button {model.Label}", box.Transform).Place(new Vector2(0.5f, 1f),
-                new Vector2(buttonWidth, 52f), new Vector2(x, -Margin), new Vector2(0.5f, 1f)).GameObject;
+                new Vector2(buttonWidth, ButtonHeight), new Vector2(0f, y), new Vector2(0.5f, 1f)).GameObject;
             Fill(element, ButtonColor, 0.2f);
             var button = element.AddComponent<Button>();
             button.OnClick.AddListener(() => model.Click());
@@ -185,6 +185,9 @@ internal sealed class ModalView : IDisposable
             _buttons.Add((model, element, button, label));
         }
     }
+
+    /// <summary>The buttons' rows with the room above them.</summary>
+    private static float ButtonsHeight(int count) => count == 0 ? 0f : count * ButtonHeight + (count - 1) * ButtonGap + 12f;
 
     private Label Text(Transform parent, string name, string text, float y, float width, float height, float size)
     {

@@ -1,4 +1,5 @@
 using YelkRun.Platform.Objects;
+using YelkRun.Platform.Rendering;
 using YelkRun.Platform.UI;
 using YelkRun.Tests.Menu;
 
@@ -40,6 +41,13 @@ public sealed class LayoutTests
             panel.SetActive(true);
             menu.Step();
             Check(menu, panel, faults);
+            if (panel.GetComponent<OutfiteManu>()?.bexaOutfitMenu is { } page)
+            {
+                page.SetActive(true);
+                menu.Step();
+                Check(menu, panel, faults, "outfit page");
+                page.SetActive(false);
+            }
             panel.SetActive(false);
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
@@ -58,8 +66,47 @@ public sealed class LayoutTests
         {
             panel.SetActive(true);
             AuthMenuLayouts.Apply(authMenu, layout);
+            authMenu.FollowPasswordFields();
             menu.Step();
             Check(menu, panel, faults, layout.ToString());
+        }
+        Assert.True(faults.Count == 0, string.Join('\n', faults));
+    }
+
+    [Theory]
+    [MemberData(nameof(Windows))]
+    public void Every_dialog_draws_its_texts_readable_and_its_buttons_apart(string code, int width, int height)
+    {
+        using var menu = Open(code, width, height);
+        var world = menu.World;
+        var faults = new List<string>();
+        var openers = new (string Name, Action Open)[]
+        {
+            ("review", () => Platform.PlayStore.ReviewDialog.Show(world, _ => { })),
+            ("player accounts", () => new PlayerAccountsDialog(world).StartSignInAsync()),
+            // The chooser as it lists two of the machine's accounts.
+            ("play games", () =>
+            {
+                var dialog = new Platform.Overlays.ModalDialog(ProviderText.Get(world, "provider_google_title"))
+                {
+                    Body = ProviderText.Get(world, "provider_google_body"),
+                };
+                dialog.AddField(ProviderText.Get(world, "provider_account_name"));
+                foreach (var account in new[] { "runner.one@example.com", "a.much.longer.runner.name@example.com" })
+                    dialog.AddButton(account, () => { });
+                dialog.AddButton(ProviderText.Get(world, "provider_google_add"), () => { });
+                dialog.AddButton(ProviderText.Get(world, "provider_cancel"), dialog.Cancel);
+                world.Modals.Show(dialog);
+            }),
+        };
+        foreach (var (name, open) in openers)
+        {
+            menu.OnMainThread(open);
+            menu.Step();
+            var box = menu.Find("Modal Dialog/Cover/Box");
+            Check(menu, box, faults, name, menuPanel: false);
+            menu.OnMainThread(() => world.Modals.Current?.Close());
+            menu.Step();
         }
         Assert.True(faults.Count == 0, string.Join('\n', faults));
     }
@@ -76,12 +123,15 @@ public sealed class LayoutTests
         return menu;
     }
 
-    private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "")
+    private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "", bool menuPanel = true)
     {
         var screen = menu.World.Screen;
         var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         var where = $"{panel.Name}{(what.Length > 0 ? " " + what : "")} at {screen.Width}x{screen.Height}";
         var panelBox = UiLayout.ScreenBox(panel, screen);
+        if (menuPanel) CheckTitle(menu, panel, faults, where);
+        // The boards' rows and the report form's fields come when the panel is in use.
+        if (menuPanel && panel.Name is not ("LeaderBoardPanel" or "ReportPanel")) CheckFilled(panel, screen, faults, where);
         foreach (var label in panel.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Text.Length > 0))
         {
             var box = UiLayout.ScreenBox(label.GameObject, screen);
@@ -89,12 +139,12 @@ public sealed class LayoutTests
             var (text, size) = LabelFit.Fit(label, box, scale, measure);
             var extent = measure.Measure(text, size);
             if (size < LeastReadable - 0.01f) faults.Add($"{where}: {label.GameObject.Name} '{text}' drawn at {size:0.0} px");
+            else if (!menuPanel && label.GameObject.Transform.Parent?.GameObject.GetComponent<Button>() is not null && size < label.FontSize * scale - 0.01f)
+                faults.Add($"{where}: {label.GameObject.Name} '{text}' shrinks in its button");
             else if (extent.X > box.Width + 1f || extent.Y > box.Height + 1f)
                 faults.Add($"{where}: {label.GameObject.Name} '{text}' spills out of its box");
         }
-        var controls = panel.Transform.Children.Select(child => child.GameObject)
-            .Where(child => child.ActiveSelf && (child.GetComponent<Image>() is not null || child.GetComponent<Label>() is { Text.Length: > 0 }))
-            .Select(child => (child.Name, Box: UiLayout.ScreenBox(child, screen))).ToList();
+        var controls = Controls(panel).Select(child => (child.Name, Box: UiLayout.ScreenBox(child, screen))).ToList();
         for (var i = 0; i < controls.Count; i++)
         {
             if (!Inside(panelBox, controls[i].Box)) faults.Add($"{where}: {controls[i].Name} lies outside the panel");
@@ -102,6 +152,53 @@ public sealed class LayoutTests
             {
                 if (Overlap(controls[i].Box, controls[j].Box)) faults.Add($"{where}: {controls[i].Name} lies on {controls[j].Name}");
             }
+        }
+    }
+
+    /// <summary>
+    /// A panel that lies on the main page's title hides all of it; one that hides part of it leaves a torn word.
+    /// </summary>
+    private static void CheckTitle(MenuWorld menu, GameObject panel, List<string> faults, string where)
+    {
+        var title = menu.Get<Label>("Title");
+        var titleBox = UiLayout.ScreenBox(title.GameObject, menu.World.Screen);
+        var extent = MeasureOf(title.Font).Measure(title.Text, title.FontSize * UiLayout.ScaleFactor(menu.World.Screen.Width, menu.World.Screen.Height));
+        var text = new UiBox(titleBox.X + (titleBox.Width - extent.X) / 2f, titleBox.Y + (titleBox.Height - extent.Y) / 2f, extent.X, extent.Y);
+        var panelBox = UiLayout.ScreenBox(panel, menu.World.Screen);
+        if (Overlap(panelBox, text) && !Inside(panelBox, text)) faults.Add($"{where}: covers part of the title");
+    }
+
+    /// <summary>
+    /// A panel fits its content: no empty square of this side (in reference pixels) is left between its controls,
+    /// as an empty column or a hidden page would leave.
+    /// </summary>
+    private static void CheckFilled(GameObject panel, ScreenInfo screen, List<string> faults, string where)
+    {
+        const float emptySide = 160f;
+        var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
+        var side = emptySide * scale;
+        var panelBox = UiLayout.ScreenBox(panel, screen);
+        var boxes = Controls(panel).Select(control => UiLayout.ScreenBox(control, screen)).ToList();
+        var step = 8f * scale;
+        for (var y = panelBox.Y; y + side <= panelBox.Y + panelBox.Height; y += step)
+        {
+            for (var x = panelBox.X; x + side <= panelBox.X + panelBox.Width; x += step)
+            {
+                var square = new UiBox(x, y, side, side);
+                if (boxes.Any(box => Overlap(box, square))) continue;
+                faults.Add($"{where}: empty at {(x - panelBox.X) / scale:0},{(y - panelBox.Y) / scale:0}");
+                return;
+            }
+        }
+    }
+
+    /// <summary>The panel's drawn controls: children with a picture or a text, looking through plain holder boxes.</summary>
+    private static IEnumerable<GameObject> Controls(GameObject parent)
+    {
+        foreach (var child in parent.Transform.Children.Select(child => child.GameObject).Where(child => child.ActiveSelf))
+        {
+            if (child.GetComponent<Image>() is not null || child.GetComponent<Label>() is { Text.Length: > 0 }) yield return child;
+            else foreach (var inner in Controls(child)) yield return inner;
         }
     }
 

@@ -68,6 +68,7 @@ internal static class AccountPanel
         }
         PasswordChangedNotice(ui, panel, auth);
         PortalNotice(ui, area, auth);
+        FitColumns(panel, authMenu, auth);
         return [auth.playerNameText, authMenu.playerName];
     }
 
@@ -138,6 +139,26 @@ internal static class AccountPanel
         popup.AddComponent<Image>().Color = Color.FromBytes(40, 60, 110, 240);
         ui.Text(popup, "Rule", "account_password_rule", UiKit.Centre, new Vector2(308f, 140f), Vector2.Zero, 19f);
         authMenu.passWordPopup = popup;
+    }
+
+    private static void FitColumns(GameObject panel, AuthMenuManager authMenu, AuthenticationManager auth)
+    {
+        static UiRect Rect(GameObject? element) => element!.GetComponent<UiRect>()!;
+        var columns = panel.AddComponent<AccountPanelColumns>();
+        (columns.panel, columns.divider) = (Rect(panel), Rect(authMenu.dividerLine));
+        (columns.leftX, columns.rightX, columns.dividerX) = (Left, Right, Right - 9f);
+        columns.left.AddRange(new[]
+        {
+            authMenu.usernameInput?.GameObject, authMenu.currutPasswordInput?.GameObject, authMenu.passwordInput?.GameObject,
+            authMenu.newPasswordInput?.GameObject, authMenu.signInAndSignUpButton, authMenu.upGradeToUserAndPasswordButton,
+            authMenu.changePassowrdButton, authMenu.passWordPopup, auth.passwordChangedNotice?.notice,
+        }.Select(Rect));
+        columns.right.AddRange(new[]
+        {
+            authMenu.anonymouslyButton, authMenu.linkWithTarskButton, authMenu.unlinkWithTarskButton, authMenu.unlinkWithGoogleButton,
+            authMenu.signInWithTarskButton, authMenu.linkWithGoogleButton, authMenu.tarskAccountPortalUrlButton,
+            authMenu.logInWithGoogleButton, authMenu.changeNameButton, authMenu.logOutButton, authMenu.deleteAcountButton,
+        }.Select(Rect));
     }
 
     /// <summary>Says for a few seconds that the password change took, in the panel's bottom row.</summary>

@@ -10,11 +10,13 @@ namespace YelkRun;
 internal static class CharacterPanel
 {
     public const float Width = 250f;
+    /// <summary>Column panels start below the main page's title, which a narrow panel would otherwise cut in two.</summary>
+    public const float BelowTitle = 108f;
     private static readonly string[] NameKeys = ["character_pirn", "character_suvane", "character_qo", "character_bexa"];
 
     public static void Build(UiKit ui, GameObject area, MainMenuFunction menu, CharacterModel[] models)
     {
-        var panel = ui.Panel(area, "CharPickerMenu", new Vector2(0f, 0.5f), new Vector2(Width, 680f), Vector2.Zero);
+        var panel = ui.Panel(area, "CharPickerMenu", Vector2.Zero, new Vector2(Width, 576f), new Vector2(0f, BelowTitle));
         menu.charPickerMenu = panel;
         ui.Close(panel, menu.CharacterPickerOn_Off);
 
@@ -26,11 +28,12 @@ internal static class CharacterPanel
 
         picker.currentCharacterImage = ui.Picture(panel, "CurrentCharacterImage", Vector2.Zero, new Vector2(80f, 80f),
             Color.White, new Vector2(14f, 14f), MenuArt.PirnPic);
+        // Below the close button's row, so a long name never runs into it.
         var current = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
             current[i] = ui.Text(panel, $"CurrentCharacterText{CharacterModels.Names[i]}", NameKeys[i], Vector2.Zero,
-                new Vector2(88f, 50f), new Vector2(98f, 30f), 34f).GameObject;
+                new Vector2(138f, 34f), new Vector2(100f, 62f), 30f).GameObject;
             current[i].SetActive(false);
         }
         (picker.currentCharacterTextP, picker.currentCharacterTexts, picker.currentCharacterTextq, picker.currentCharacterTextkemi) =
@@ -42,12 +45,12 @@ internal static class CharacterPanel
         var pickedCaptions = new GameObject[4];
         for (var i = 0; i < 4; i++)
         {
-            var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0.5f, 0f), new Vector2(Width - 28f, 104f),
-                new Vector2(0f, 108f + i * 116f), picks[i], UiKit.SecondaryColor);
-            var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(88f, 88f), Color.White,
+            var button = ui.Button(panel, $"{CharacterModels.Names[i]}Button", "", new Vector2(0.5f, 0f), new Vector2(Width - 28f, 92f),
+                new Vector2(0f, 104f + i * 100f), picks[i], UiKit.SecondaryColor);
+            var picture = ui.Picture(button.GameObject, "Picture", new Vector2(0f, 0.5f), new Vector2(76f, 76f), Color.White,
                 new Vector2(8f, 0f), sprites[i]);
             if (i == 3) picker.bexaButtonImage = picture;
-            var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(118f, 88f), new Vector2(-6f, 0f));
+            var captions = ui.Box(button.GameObject, "Captions", new Vector2(1f, 0.5f), new Vector2(126f, 80f), new Vector2(-6f, 0f));
             pickCaptions[i] = ui.SwapCaption(captions, $"Pick{CharacterModels.Names[i]}", "character_pick", 24f, true);
             pickedCaptions[i] = ui.SwapCaption(captions, $"Picked{CharacterModels.Names[i]}", "character_picked", 24f, false);
         }

@@ -10,7 +10,10 @@ internal static class OutfitPanel
 {
     public static void Build(UiKit ui, GameObject area, MainMenuFunction menu)
     {
-        var panel = ui.Panel(area, "OutfiteMenu", new Vector2(0f, 0.5f), new Vector2(CharacterPanel.Width, 680f), Vector2.Zero);
+        var panel = ui.Panel(area, "OutfiteMenu", Vector2.Zero, new Vector2(CharacterPanel.Width, 150f),
+            new Vector2(0f, CharacterPanel.BelowTitle));
+        // It ends under the outfit button until the outfit page opens.
+        panel.AddComponent<PanelFit>();
         menu.outfiteMenu = panel;
         ui.Text(panel, "Heading", "menu_outfits", Vector2.Zero, new Vector2(170f, 56f), new Vector2(14f, 12f), 34f).Alignment =
             TextAnchor.MiddleLeft;
@@ -21,11 +24,11 @@ internal static class OutfitPanel
         switcher.shopMenu = menu.shopMenu;
         switcher.itemShopMenu = menu.itemShopMenu;
         switcher.outfitShopMenu = menu.outfiteShopMenu;
-        ui.Button(panel, "BexaOutfitsButton", "character_bexa", new Vector2(0.5f, 0f), new Vector2(CharacterPanel.Width - 28f, 56f),
-            new Vector2(0f, 80f), switcher.BexaOutfitMenu, UiKit.SecondaryColor);
+        ui.Button(panel, "BexaOutfitsButton", "character_bexa", new Vector2(0.5f, 0f), new Vector2(CharacterPanel.Width - 28f, 48f),
+            new Vector2(0f, 76f), switcher.BexaOutfitMenu, UiKit.SecondaryColor);
 
-        var page = ui.Box(panel, "BexaOutfitMenu", new Vector2(0.5f, 1f), new Vector2(CharacterPanel.Width - 28f, 516f),
-            new Vector2(0f, -14f));
+        var page = ui.Box(panel, "BexaOutfitMenu", new Vector2(0.5f, 0f), new Vector2(CharacterPanel.Width - 28f, 432f),
+            new Vector2(0f, 134f));
         page.SetActive(false);
         switcher.bexaOutfitMenu = page;
 
@@ -34,10 +37,10 @@ internal static class OutfitPanel
 
         var pink = Entry(ui, menu, page, "PinkOutfitEntry", "outfit_pink", new Vector2(0.5f, 1f), MenuArt.BexaPinkyPic);
         pink.bexaPinky = true;
-        pink.buyButton = ui.Button(pink.GameObject, "BuyButton", "store_buy", new Vector2(0.5f, 1f), new Vector2(150f, 50f),
-            new Vector2(0f, -12f), switcher.OutfiteMenuToOutfitShop).GameObject;
-        pink.lockImage = ui.Picture(pink.GameObject, "LockImage", new Vector2(0.5f, 0f), new Vector2(140f, 140f),
-            Color.FromBytes(0, 0, 0, 170), new Vector2(0f, 52f)).GameObject;
+        pink.buyButton = ui.Button(pink.GameObject, "BuyButton", "store_buy", new Vector2(0.5f, 1f), new Vector2(150f, 44f),
+            new Vector2(0f, -8f), switcher.OutfiteMenuToOutfitShop).GameObject;
+        pink.lockImage = ui.Picture(pink.GameObject, "LockImage", new Vector2(0.5f, 0f), new Vector2(112f, 112f),
+            Color.FromBytes(0, 0, 0, 170), new Vector2(0f, 40f)).GameObject;
         ui.Caption(pink.lockImage, "outfit_lock", 24f);
     }
 
@@ -45,12 +48,12 @@ internal static class OutfitPanel
     private static OutfitPicker Entry(UiKit ui, MainMenuFunction menu, GameObject page, string name, string titleKey, Vector2 anchor,
         Sprite picture)
     {
-        var box = ui.Box(page, name, anchor, new Vector2(CharacterPanel.Width - 28f, 250f));
+        var box = ui.Box(page, name, anchor, new Vector2(CharacterPanel.Width - 28f, 212f));
         box.AddComponent<Image>().Color = UiKit.EntryColor;
         var entry = box.AddComponent<OutfitPicker>();
-        ui.Text(box, "Title", titleKey, new Vector2(0.5f, 0f), new Vector2(200f, 40f), new Vector2(0f, 8f), 28f);
-        ui.Picture(box, "Picture", new Vector2(0.5f, 0f), new Vector2(140f, 140f), Color.White, new Vector2(0f, 52f), picture);
-        entry.useButton = ui.Button(box, "UseButton", "outfit_use", new Vector2(0.5f, 1f), new Vector2(150f, 50f), new Vector2(0f, -12f),
+        ui.Text(box, "Title", titleKey, new Vector2(0.5f, 0f), new Vector2(200f, 32f), new Vector2(0f, 6f), 26f);
+        ui.Picture(box, "Picture", new Vector2(0.5f, 0f), new Vector2(112f, 112f), Color.White, new Vector2(0f, 40f), picture);
+        entry.useButton = ui.Button(box, "UseButton", "outfit_use", new Vector2(0.5f, 1f), new Vector2(150f, 44f), new Vector2(0f, -8f),
             () =>
             {
                 entry.SwitchOutFit();
