@@ -7,13 +7,13 @@ namespace YelkRun.Tests.Desktop;
 public sealed class QuickClickTests : IDisposable
 {
     // Where to click in the 1280x720 window on the first launch, and what the game logs once the click has acted: the
-    // reminders dialog's "Don't allow", the language panel's Confirm (English is chosen already), the privacy
-    // dialog's "Do not consent", then the account panel's "Play as a guest".
+    // language panel's Confirm (English is chosen already), the reminders dialog's "Don't allow", which waits for the
+    // language, the privacy dialog's "Do not consent", then the account panel's "Play as a guest".
     private static readonly (int X, int Y, string Answer)[] Clicks =
     {
-        (512, 452, "[permissions] android.permission.POST_NOTIFICATIONS: denied"),
         (640, 600, "Gathering consent."),
-        (640, 452, "ads Consent has been gathered."),
+        (640, 420, "[permissions] android.permission.POST_NOTIFICATIONS: denied"),
+        (640, 451, "ads Consent has been gathered."),
         (820, 154, "Login with anony"),
     };
 
