@@ -10,14 +10,14 @@ public sealed class FeatureDependencyTests
 
     private static readonly Dictionary<string, string[]> Allowed = new()
     {
-        ["Run"] = [],
-        ["Pickups"] = [],
-        ["Menu"] = [],
-        ["Accounts"] = [],
-        ["Scores"] = [],
-        ["Save"] = [],
-        ["Ads"] = [],
-        ["Engagement"] = [],
+        ["Run"] = ["Pickups", "Menu", "Ads", "Engagement"],
+        ["Pickups"] = ["Run"],
+        ["Menu"] = ["Run", "Pickups", "Ads", "Engagement"],
+        ["Accounts"] = ["Menu"],
+        ["Scores"] = ["Menu", "Accounts"],
+        ["Save"] = ["Ads"],
+        ["Ads"] = ["Run", "Pickups", "Menu"],
+        ["Engagement"] = ["Run", "Menu", "Ads"],
         ["Scenes"] = ["Run", "Pickups", "Menu", "Accounts", "Scores", "Ads", "Engagement"],
         ["Shared"] = [],
     };

@@ -1,4 +1,4 @@
-namespace YelkRun.Menu;
+namespace YelkRun.Shared;
 
 /// <summary>Marks a panel of a <see cref="MenuPanelGroup"/>: when the panel is shown, the group hides the others.</summary>
 public sealed class MenuPanel : Behaviour

@@ -1,4 +1,4 @@
-namespace YelkRun.Menu;
+namespace YelkRun.Shared;
 
 /// <summary>
 /// The menu's panels, of which one shows at a time: a member that is shown, by whatever button or component,
