@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using YelkRun.Platform.Services.Client;
+using YelkRun.Save;
 
 namespace YelkRun.Tests.Desktop;
 

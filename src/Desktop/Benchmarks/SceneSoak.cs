@@ -1,6 +1,7 @@
 using System.Globalization;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
+using YelkRun.Scenes;
 
 namespace YelkRun.Desktop.Benchmarks;
 

@@ -4,6 +4,9 @@ using YelkRun.Platform.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Platform.Storage;
+using YelkRun.Accounts;
+using YelkRun.Scenes;
+using YelkRun.Shared;
 
 namespace YelkRun.Desktop.Hosting;
 

@@ -1,4 +1,5 @@
 using System.Globalization;
+using YelkRun.Scenes;
 
 namespace YelkRun.Desktop.Hosting;
 

@@ -6,6 +6,7 @@ using YelkRun.Desktop.Ui;
 using YelkRun.Desktop.Ui.Text;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
+using YelkRun.Shared;
 
 namespace YelkRun.Desktop.Hosting;
 

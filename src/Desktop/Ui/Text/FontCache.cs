@@ -1,6 +1,7 @@
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Localization;
 using YelkRun.Platform.UI;
+using YelkRun.Shared;
 
 namespace YelkRun.Desktop.Ui.Text;
 

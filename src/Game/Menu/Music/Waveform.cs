@@ -1,0 +1,8 @@
+namespace YelkRun.Menu.Music;
+
+internal enum Waveform
+{
+    Sine,
+    Triangle,
+    Square,
+}

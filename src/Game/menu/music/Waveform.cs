@@ -1,8 +1,0 @@
-namespace YelkRun;
-
-internal enum Waveform
-{
-    Sine,
-    Triangle,
-    Square,
-}
