@@ -32,7 +32,7 @@ internal static class AdsRunBuilder
         ads.doubleCoinsButton = Offer(world, hud, DoubleCoinsAdButtonName, "ad_offer_double_coins", right, size,
             new Vector2(-20f, 240f), ads.ShowAdCoin);
         ads.resetHeartAdButton = Offer(world, hud, ContinueAdButtonName, "end_watch_ad", new Vector2(0.5f, 0.5f), new Vector2(420f, 70f),
-            new Vector2(0f, 100f), ads.ShowAdReset);
+            new Vector2(0f, 115f), ads.ShowAdReset);
         FollowLanguage(hud.GameObject, ads.heartAdButton, ads.doubleCoinsButton, ads.resetHeartAdButton);
 
         var list = world.CreateObject("NoAdForReport").AddComponent<NoAdForReport>();
@@ -53,9 +53,10 @@ internal static class AdsRunBuilder
         var button = UiKit.Button(world, name, canvas, key, anchor, size, offset, onClick, OfferColor);
         button.GetComponent<Label>()!.FontSize = 26f;
         button.GetComponent<Label>()!.Color = Color.FromBytes(40, 30, 10);
-        var badge = UiKit.Panel(world, "Ad Badge", button.Transform, new Vector2(0f, 0f), new Vector2(44f, 26f), new Vector2(-8f, -8f),
+        var badge = UiKit.Panel(world, "Ad Badge", button.Transform, new Vector2(0f, 0f), new Vector2(48f, 28f), new Vector2(-8f, -8f),
             Color.FromBytes(40, 30, 10));
-        UiKit.Text(world, "Text", badge.Transform, "Ad", new Vector2(0.5f, 0.5f), new Vector2(44f, 26f), Vector2.Zero, 18f);
+        // Half of this size is still readable in the smallest window.
+        UiKit.Text(world, "Text", badge.Transform, "Ad", new Vector2(0.5f, 0.5f), new Vector2(48f, 28f), Vector2.Zero, 20f);
         button.GameObject.SetActive(false);
         return button;
     }

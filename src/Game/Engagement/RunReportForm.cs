@@ -9,6 +9,9 @@ internal static class RunReportForm
 {
     public const int SortOrder = 50;
 
+    /// <summary>Right of the run display and below the top corner's buttons, so the run's numbers stay in view.</summary>
+    private static readonly Vector2 BoxOffset = new(40f, 16f);
+
     public static void Build(World world, GameManager gm)
     {
         var canvas = UiKit.Canvas(world, "Report Canvas", SortOrder);
@@ -18,7 +21,7 @@ internal static class RunReportForm
 
         // Clear rather than shaded, so the run shows as it was while the form is being made.
         var screen = UiKit.Cover(world, "ReportPanel", canvas.Transform, new Color(0f, 0f, 0f, 0f));
-        var box = UiKit.Panel(world, "Report Box", screen.Transform, new Vector2(0.5f, 0.5f), ReportFormLayout.BoxSize, Vector2.Zero,
+        var box = UiKit.Panel(world, "Report Box", screen.Transform, new Vector2(0.5f, 0.5f), ReportFormLayout.BoxSize, BoxOffset,
             UiKit.PanelColor);
         screen.SetActive(false);
         var report = ReportFormLayout.Build(world, world.CreateObject("UserReport", canvas.Transform), screen, box,

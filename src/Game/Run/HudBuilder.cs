@@ -51,17 +51,17 @@ internal static class HudBuilder
             UiKit.RunPanelColor);
         var left = new Vector2(0f, 0f);
         var right = new Vector2(1f, 0f);
-        UiKit.Words(world, "Distance Caption", panel.Transform, "distance", left, new Vector2(150f, 40f), new Vector2(16f, 12f), 28f,
+        UiKit.Words(world, "Distance Caption", panel.Transform, "distance", left, new Vector2(140f, 40f), new Vector2(16f, 12f), 28f,
             TextAnchor.MiddleLeft);
-        distance.disDisplay = UiKit.Text(world, "Distance", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
+        distance.disDisplay = UiKit.Text(world, "Distance", panel.Transform, " 0 ", right, new Vector2(120f, 40f),
             new Vector2(-16f, 12f), 32f, TextAnchor.MiddleRight);
-        UiKit.Words(world, "Best Caption", panel.Transform, "best_distance", left, new Vector2(150f, 40f), new Vector2(16f, 58f), 28f,
+        UiKit.Words(world, "Best Caption", panel.Transform, "best_distance", left, new Vector2(140f, 40f), new Vector2(16f, 58f), 28f,
             TextAnchor.MiddleLeft);
-        distance.maxDisDisplay = UiKit.Text(world, "Best", panel.Transform, "0", right, new Vector2(130f, 40f),
+        distance.maxDisDisplay = UiKit.Text(world, "Best", panel.Transform, "0", right, new Vector2(120f, 40f),
             new Vector2(-16f, 58f), 32f, TextAnchor.MiddleRight);
-        UiKit.Words(world, "Coins Caption", panel.Transform, "coins", left, new Vector2(150f, 40f), new Vector2(16f, 104f), 28f,
+        UiKit.Words(world, "Coins Caption", panel.Transform, "coins", left, new Vector2(140f, 40f), new Vector2(16f, 104f), 28f,
             TextAnchor.MiddleLeft);
-        coins.currentText = UiKit.Text(world, "Coins", panel.Transform, " 0 ", right, new Vector2(130f, 40f),
+        coins.currentText = UiKit.Text(world, "Coins", panel.Transform, " 0 ", right, new Vector2(120f, 40f),
             new Vector2(-16f, 104f), 32f, TextAnchor.MiddleRight);
         coins.currentText.Color = PickupModels.CoinGold;
         gm.curnertCount = panel;

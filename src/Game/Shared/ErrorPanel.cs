@@ -41,6 +41,10 @@ internal static class ErrorPanel
     {
         if (entry.GetComponent<UiRect>() is not { } rect) return;
         var earlier = panel.Transform.Children.Count(child => child.GameObject != entry && !child.GameObject.IsDestroyed && child.GameObject.Name == entry.Name);
+        var margin = rect.AnchoredPosition.Y;
         rect.AnchoredPosition += new Vector2(0f, earlier * rect.SizeDelta.Y);
+        // A list of entries of a set height ends below the last, as far below it as the first stands from the top.
+        if (rect.SizeDelta.Y > 0f && panel.GetComponent<UiRect>() is { } box)
+            box.SizeDelta = new Vector2(box.SizeDelta.X, margin + (earlier + 1) * rect.SizeDelta.Y + margin);
     }
 }

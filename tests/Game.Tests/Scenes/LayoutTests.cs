@@ -2,6 +2,7 @@ using YelkRun.Platform.Objects;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.UI;
 using YelkRun.Tests.Menu;
+using static YelkRun.Tests.Scenes.LayoutFaults;
 
 namespace YelkRun.Tests.Scenes;
 
@@ -12,12 +13,6 @@ namespace YelkRun.Tests.Scenes;
 /// </summary>
 public sealed class LayoutTests
 {
-    /// <summary>The least text height, in window pixels, a player reads without effort.</summary>
-    private const float LeastReadable = 10f;
-
-    private static readonly string AssetsFolder = Path.Combine(AppContext.BaseDirectory, "assets");
-    private static readonly Dictionary<FontAsset, FontMeasure> Measures = new();
-
     public static TheoryData<string, int, int> Windows()
     {
         var data = new TheoryData<string, int, int>();
@@ -126,24 +121,12 @@ public sealed class LayoutTests
     private static void Check(MenuWorld menu, GameObject panel, List<string> faults, string what = "", bool menuPanel = true)
     {
         var screen = menu.World.Screen;
-        var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         var where = $"{panel.Name}{(what.Length > 0 ? " " + what : "")} at {screen.Width}x{screen.Height}";
         var panelBox = UiLayout.ScreenBox(panel, screen);
         if (menuPanel) CheckTitle(menu, panel, faults, where);
         // The boards' rows and the report form's fields come when the panel is in use.
         if (menuPanel && panel.Name is not ("LeaderBoardPanel" or "ReportPanel")) CheckFilled(panel, screen, faults, where);
-        foreach (var label in panel.GetComponentsInChildren<Label>().Where(label => label.IsActiveAndEnabled && label.Text.Length > 0))
-        {
-            var box = UiLayout.ScreenBox(label.GameObject, screen);
-            var measure = MeasureOf(label.Font);
-            var (text, size) = LabelFit.Fit(label, box, scale, measure);
-            var extent = measure.Measure(text, size);
-            if (size < LeastReadable - 0.01f) faults.Add($"{where}: {label.GameObject.Name} '{text}' drawn at {size:0.0} px");
-            else if (!menuPanel && label.GameObject.Transform.Parent?.GameObject.GetComponent<Button>() is not null && size < label.FontSize * scale - 0.01f)
-                faults.Add($"{where}: {label.GameObject.Name} '{text}' shrinks in its button");
-            else if (extent.X > box.Width + 1f || extent.Y > box.Height + 1f)
-                faults.Add($"{where}: {label.GameObject.Name} '{text}' spills out of its box");
-        }
+        CheckTexts(screen, panel, faults, where, keepButtonSize: !menuPanel);
         var controls = Controls(panel).Select(child => (child.Name, Box: UiLayout.ScreenBox(child, screen))).ToList();
         for (var i = 0; i < controls.Count; i++)
         {
@@ -191,31 +174,4 @@ public sealed class LayoutTests
             }
         }
     }
-
-    /// <summary>The panel's drawn controls: children with a picture or a text, looking through plain holder boxes.</summary>
-    private static IEnumerable<GameObject> Controls(GameObject parent)
-    {
-        foreach (var child in parent.Transform.Children.Select(child => child.GameObject).Where(child => child.ActiveSelf))
-        {
-            if (child.GetComponent<Image>() is not null || child.GetComponent<Label>() is { Text.Length: > 0 }) yield return child;
-            else foreach (var inner in Controls(child)) yield return inner;
-        }
-    }
-
-    private static FontMeasure MeasureOf(FontAsset? font)
-    {
-        font ??= GameFonts.Latin;
-        lock (Measures)
-        {
-            if (!Measures.TryGetValue(font, out var measure)) Measures[font] = measure = new FontMeasure(font, AssetsFolder);
-            return measure;
-        }
-    }
-
-    private static bool Inside(UiBox outer, UiBox inner) =>
-        inner.X >= outer.X - 0.5f && inner.Y >= outer.Y - 0.5f && inner.X + inner.Width <= outer.X + outer.Width + 0.5f &&
-        inner.Y + inner.Height <= outer.Y + outer.Height + 0.5f;
-
-    private static bool Overlap(UiBox a, UiBox b) =>
-        a.X < b.X + b.Width - 0.5f && b.X < a.X + a.Width - 0.5f && a.Y < b.Y + b.Height - 0.5f && b.Y < a.Y + a.Height - 0.5f;
 }
