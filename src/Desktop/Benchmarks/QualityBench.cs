@@ -18,7 +18,7 @@ internal static class QualityBench
     private const float Step = 1f / 60f;
     private const int SettleFrames = 3;
     private const int WarmUpFrames = 40;
-    private const int MeasuredFrames = 200;
+    private const int MeasuredFrames = 120;
 
     public static int Run(TextWriter output, int rounds)
     {
