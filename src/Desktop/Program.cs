@@ -16,7 +16,7 @@ internal static class Program
         {
             options = HostOptions.Parse(args);
             if (options.ScreenshotPath is { } shot) HostOptions.CheckScreenshotPath(shot);
-            services = options.Services ?? (options.Help || options.Bench ? null : ServicesAddress.FromSetting(options.DataFolder));
+            services = options.Services ?? (options.Help || options.Bench || options.QualityBenchRounds is not null ? null : ServicesAddress.FromSetting(options.DataFolder));
         }
         catch (UsageException bad)
         {
@@ -30,6 +30,7 @@ internal static class Program
             return 0;
         }
         if (options.Bench) return BenchCommand.Run(Console.Out);
+        if (options.QualityBenchRounds is { } rounds) return QualityBench.Run(Console.Out, rounds);
 
         // Listening from the start, so a signal during start-up still ends through the quit path.
         using var signals = new QuitSignals();

@@ -19,6 +19,8 @@ internal sealed record HostOptions
           --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
           --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
           --bench               print benchmark figures and exit
+          --quality-bench N     open an uncapped window and print the menu's and the run's frame cost at each
+                                quality level beside a bare raylib scene, over N alternated rounds
           --soak N              load the menu and the run scene in turn N times, logging the resident memory
           --help                show this text
         """;
@@ -37,6 +39,7 @@ internal sealed record HostOptions
     public Uri? Services { get; private init; }
     public bool Uncapped { get; private init; }
     public bool Bench { get; private init; }
+    public int? QualityBenchRounds { get; private init; }
     public int? SoakLoads { get; private init; }
     public bool Help { get; private init; }
 
@@ -60,6 +63,7 @@ internal sealed record HostOptions
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--uncapped" => options with { Uncapped = true },
                 "--bench" => options with { Bench = true },
+                "--quality-bench" => options with { QualityBenchRounds = Count(arg, Value(args, ref i)) },
                 "--soak" => options with { SoakLoads = Count(arg, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"unknown argument '{arg}'."),
@@ -78,6 +82,8 @@ internal sealed record HostOptions
             throw new UsageException("--soak ends by itself; drop --frames and --screenshot.");
         if (Bench && (Headless || Frames is not null || ScreenshotPath is not null))
             throw new UsageException("--bench runs on its own; drop the other run options.");
+        if (QualityBenchRounds is not null && (Bench || Headless || Frames is not null || ScreenshotPath is not null || SoakLoads is not null))
+            throw new UsageException("--quality-bench runs on its own; drop the other run options.");
         return this;
     }
 

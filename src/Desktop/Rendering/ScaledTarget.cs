@@ -4,8 +4,9 @@ using Raylib_cs;
 namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
-/// An off-screen picture for drawing the world at another resolution than the window's, then stretched (or, drawn
-/// larger, smoothed down) over the window. At full scale nothing is made: the world is drawn straight to the window.
+/// An off-screen picture for drawing the world larger than the window, then smoothed down over it. At full scale
+/// or below nothing is made and the world is drawn straight to the window: with a software renderer, stretching a
+/// smaller picture over the window cost more than the pixels it saved, so a lower level never paid for itself.
 /// </summary>
 internal sealed class ScaledTarget : IDisposable
 {
@@ -16,10 +17,10 @@ internal sealed class ScaledTarget : IDisposable
 
     public int Height { get; private set; }
 
-    /// <summary>Starts drawing at this scale of the window; returns whether an off-screen picture is in use.</summary>
+    /// <summary>Starts drawing at this scale of the window (above 1 only); returns whether an off-screen picture is in use.</summary>
     public bool Begin(int windowWidth, int windowHeight, float scale)
     {
-        if (MathF.Abs(scale - 1f) < 0.001f)
+        if (scale < 1.001f)
         {
             Width = windowWidth;
             Height = windowHeight;
@@ -42,7 +43,7 @@ internal sealed class ScaledTarget : IDisposable
         return true;
     }
 
-    /// <summary>Ends the off-screen drawing and stretches the picture over the window (render textures are stored upside down).</summary>
+    /// <summary>Ends the off-screen drawing and filters the picture down over the window (render textures are stored upside down).</summary>
     public void End(int windowWidth, int windowHeight)
     {
         Raylib.EndTextureMode();

@@ -10,9 +10,9 @@ namespace YelkRun.Desktop.Rendering;
 /// Draws the world through the main camera as the quality level allows: the sky (or the camera's background),
 /// every live renderer on an active object within the draw distance and not behind the camera with its full world
 /// matrix, in one buffer of triangles, lit by the sun
-/// and ambient light of the render settings, fogged in the scene's fog mode, then the particles. Lower levels
-/// draw at a fraction of the window's resolution and stretch the picture; the two top levels draw it larger and
-/// smooth it down, for edges without a multisampled window. Owns its shader and picture.
+/// and ambient light of the render settings, fogged in the scene's fog mode, then the particles. The lower levels
+/// draw less (a shorter view, fewer particles, a coarser sky) at the window's resolution; the two top levels draw
+/// it larger and smooth it down, for edges without a multisampled window. Owns its shader and picture.
 /// </summary>
 internal sealed unsafe class WorldRenderer : IDisposable
 {
@@ -49,19 +49,11 @@ internal sealed unsafe class WorldRenderer : IDisposable
         }
         var settings = world.Rendering;
         var profile = settings.Quality.Profile;
-        var scaled = _target.Begin(width, height, profile.ResolutionScale * Supersampling(settings.Quality.GetQualityLevel()));
+        var scaled = _target.Begin(width, height, profile.ResolutionScale);
         DrawBackground(world, camera, settings, profile);
         DrawScene(world, camera, settings, profile);
         if (scaled) _target.End(width, height);
     }
-
-    // Very High and Ultra: 1.5 and 2 times the window's resolution, filtered down when stretched over it.
-    private static float Supersampling(int level) => level switch
-    {
-        4 => 1.5f,
-        5 => 2f,
-        _ => 1f,
-    };
 
     private void DrawBackground(World world, EngineCamera camera, RenderSettings settings, QualityProfile profile)
     {
