@@ -4,6 +4,9 @@ using Raylib_cs;
 using YelkRun.Desktop.Hosting;
 using YelkRun.Platform.Rendering;
 using YelkRun.Platform.Runtime;
+using YelkRun.Menu;
+using YelkRun.Save;
+using YelkRun.Scenes;
 
 namespace YelkRun.Desktop.Benchmarks;
 
