@@ -11,13 +11,16 @@ namespace YelkRun;
 /// </summary>
 public sealed class AdManager : Behaviour
 {
-    internal static bool? _isInitialized;
-    internal static bool _isInitializing;
+    private static readonly PerWorld<bool?> IsInitializedSlot = new(null);
+    internal static bool? _isInitialized { get => IsInitializedSlot.Value; set => IsInitializedSlot.Value = value; }
+    private static readonly PerWorld<bool> IsInitializingSlot = new(false);
+    internal static bool _isInitializing { get => IsInitializingSlot.Value; set => IsInitializingSlot.Value = value; }
     private bool _isGatheringConsent;
     private bool _hasFinishedConsent;
     private int _mainThreadId;
     private readonly ConcurrentQueue<Action?> _mainThreadActions;
-    public static AdManager? adManager;
+    private static readonly PerWorld<AdManager?> AdManagerSlot = new(null);
+    public static AdManager? adManager { get => AdManagerSlot.Value; set => AdManagerSlot.Value = value; }
     public SaveManager? saveManager;
     public AdmanagerGame? adm;
     private BannerView? _bannerView;

@@ -9,7 +9,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class GoogleMobileAdsConsentController : Behaviour
 {
-    public static GoogleMobileAdsConsentController? consentController;
+    private static readonly PerWorld<GoogleMobileAdsConsentController?> ConsentControllerSlot = new(null);
+    public static GoogleMobileAdsConsentController? consentController { get => ConsentControllerSlot.Value; set => ConsentControllerSlot.Value = value; }
     internal Button? _privacyButton;
     internal GameObject? _errorPopup;
     internal Label? _errorText;

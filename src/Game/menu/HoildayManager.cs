@@ -6,7 +6,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class HoildayManager : Behaviour
 {
-    public static HoildayManager? hoildayManager;
+    private static readonly PerWorld<HoildayManager?> HoildayManagerSlot = new(null);
+    public static HoildayManager? hoildayManager { get => HoildayManagerSlot.Value; set => HoildayManagerSlot.Value = value; }
 
     public GameManager? gameManager;
     public SaveManager? saveManager;

@@ -10,7 +10,8 @@ namespace YelkRun;
 public sealed class MainMenuFunction : Behaviour
 {
 
-    public static MainMenuFunction? menuFunction;
+    private static readonly PerWorld<MainMenuFunction?> MenuFunctionSlot = new(null);
+    public static MainMenuFunction? menuFunction { get => MenuFunctionSlot.Value; set => MenuFunctionSlot.Value = value; }
 
     public SaveManager? saveManager;
     public GameObject? setLocalCan;

@@ -9,7 +9,8 @@ namespace YelkRun;
 public sealed class CoinManager : Behaviour
 {
     public SaveManager? saveManager;
-    public static int currentCount;
+    private static readonly PerWorld<int> CurrentCountSlot = new(0);
+    public static int currentCount { get => CurrentCountSlot.Value; set => CurrentCountSlot.Value = value; }
     public Label? currentText;
     public Label? endText;
 

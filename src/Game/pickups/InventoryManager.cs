@@ -7,7 +7,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    public static InventoryManager? inventoryManager;
+    private static readonly PerWorld<InventoryManager?> InventoryManagerSlot = new(null);
+    public static InventoryManager? inventoryManager { get => InventoryManagerSlot.Value; set => InventoryManagerSlot.Value = value; }
 
     public SaveManager? saveManager;
     public GameManager? gameManager;

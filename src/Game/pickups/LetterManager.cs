@@ -3,7 +3,8 @@ namespace YelkRun;
 /// <summary>Keeps the last letter collected in the run; nothing reads it yet.</summary>
 public sealed class LetterManager : Behaviour
 {
-    public static LetterManager? letterManagerInstance;
+    private static readonly PerWorld<LetterManager?> LetterManagerInstanceSlot = new(null);
+    public static LetterManager? letterManagerInstance { get => LetterManagerInstanceSlot.Value; set => LetterManagerInstanceSlot.Value = value; }
 
     public string letterPickedUp = "";
 

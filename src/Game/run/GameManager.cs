@@ -7,7 +7,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? gameManager;
+    private static readonly PerWorld<GameManager?> GameManagerSlot = new(null);
+    public static GameManager? gameManager { get => GameManagerSlot.Value; set => GameManagerSlot.Value = value; }
 
     public PlayerMove playerMove = null!;
     public Animator? anim;

@@ -6,7 +6,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class Generatelevel : Behaviour
 {
-    public static Generatelevel? generateLevelInsents;
+    private static readonly PerWorld<Generatelevel?> GenerateLevelInsentsSlot = new(null);
+    public static Generatelevel? generateLevelInsents { get => GenerateLevelInsentsSlot.Value; set => GenerateLevelInsentsSlot.Value = value; }
 
     public GameManager gameManager = null!;
     public GameObject[] section = [];

@@ -9,7 +9,8 @@ namespace YelkRun;
 /// </summary>
 public sealed class SaveManager : Behaviour
 {
-    public static SaveManager? saveManager;
+    private static readonly PerWorld<SaveManager?> SaveManagerSlot = new(null);
+    public static SaveManager? saveManager { get => SaveManagerSlot.Value; set => SaveManagerSlot.Value = value; }
 
     public CloudSave? cloudSave;
     public AdManager? adManager;
