@@ -3,15 +3,13 @@ using YelkRun.Testing;
 namespace YelkRun.Tests;
 
 /// <summary>
-/// The shared test host set up for the game: the shipped string tables ready at once, and the game's process-wide
-/// registrations cleared before the world starts and again when it ends.
+/// The shared test host set up for the game: the shipped string tables ready at once.
 /// </summary>
 internal static class GameHost
 {
     public static TestHost Create(TestHostOptions? options = null)
     {
         options ??= new TestHostOptions();
-        GameRegistrations.Reset();
         var prepare = options.PrepareFolder;
         var host = new TestHost(options with
         {
@@ -23,7 +21,6 @@ internal static class GameHost
                 prepare?.Invoke(folder);
             },
         });
-        GameRegistrations.ResetWhenEnded(host.World);
         return host;
     }
 }

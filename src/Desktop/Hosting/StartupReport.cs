@@ -10,12 +10,14 @@ namespace YelkRun.Desktop.Hosting;
 /// </summary>
 internal sealed class StartupReport
 {
+    private readonly TimeProvider _clock;
     private readonly DateTime _processStarted;
     private bool _firstShown;
     private bool _tablesShown;
 
-    public StartupReport()
+    public StartupReport(TimeProvider clock)
     {
+        _clock = clock;
         using var process = Process.GetCurrentProcess();
         _processStarted = process.StartTime.ToUniversalTime();
     }
@@ -35,5 +37,5 @@ internal sealed class StartupReport
                  $"{fonts.BakeCount} font bakes took {fonts.BakeTime.TotalMilliseconds:0} ms in all");
     }
 
-    private double Since() => (DateTime.UtcNow - _processStarted).TotalSeconds;
+    private double Since() => (_clock.GetUtcNow().UtcDateTime - _processStarted).TotalSeconds;
 }

@@ -56,7 +56,7 @@ internal static class WindowHost
         Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
-        var startup = new StartupReport();
+        var startup = new StartupReport(world.WallClock);
         const float maxGameStep = 1f / 3f;
         var clock = Stopwatch.StartNew();
         var last = clock.Elapsed.TotalSeconds;

@@ -15,7 +15,10 @@ public sealed partial class AuthenticationManager : Behaviour
     public const string RepairText = "Failed to comply log out after last play. Trying to login again";
     public const string LateText = "answered after its scene was left";
 
-    public static AuthenticationManager? authenticationManager;
+    private static readonly PerWorld<AuthenticationManager?> AuthenticationManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static AuthenticationManager? authenticationManager { get => AuthenticationManagerSlot.Value; set => AuthenticationManagerSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public SaveManager? saveManager;
     public CloudSave? cloudSave;

@@ -11,13 +11,22 @@ namespace YelkRun.Ads;
 /// </summary>
 public sealed class AdManager : Behaviour
 {
-    internal static bool? _isInitialized;
-    internal static bool _isInitializing;
+    private static readonly PerWorld<bool?> IsInitializedSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    internal static bool? _isInitialized { get => IsInitializedSlot.Value; set => IsInitializedSlot.Value = value; }
+#pragma warning restore IDE1006
+    private static readonly PerWorld<bool> IsInitializingSlot = new(false);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    internal static bool _isInitializing { get => IsInitializingSlot.Value; set => IsInitializingSlot.Value = value; }
+#pragma warning restore IDE1006
     private bool _isGatheringConsent;
     private bool _hasFinishedConsent;
     private int _mainThreadId;
     private readonly ConcurrentQueue<Action?> _mainThreadActions;
-    public static AdManager? adManager;
+    private static readonly PerWorld<AdManager?> AdManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static AdManager? adManager { get => AdManagerSlot.Value; set => AdManagerSlot.Value = value; }
+#pragma warning restore IDE1006
     public SaveManager? saveManager;
     public AdmanagerGame? adm;
     private BannerView? _bannerView;

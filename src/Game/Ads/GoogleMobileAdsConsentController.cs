@@ -9,7 +9,10 @@ namespace YelkRun.Ads;
 /// </summary>
 public sealed class GoogleMobileAdsConsentController : Behaviour
 {
-    public static GoogleMobileAdsConsentController? consentController;
+    private static readonly PerWorld<GoogleMobileAdsConsentController?> ConsentControllerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static GoogleMobileAdsConsentController? consentController { get => ConsentControllerSlot.Value; set => ConsentControllerSlot.Value = value; }
+#pragma warning restore IDE1006
     internal Button? _privacyButton;
     internal GameObject? _errorPopup;
     internal Label? _errorText;

@@ -6,7 +6,10 @@ namespace YelkRun.Menu;
 /// </summary>
 public sealed class HoildayManager : Behaviour
 {
-    public static HoildayManager? hoildayManager;
+    private static readonly PerWorld<HoildayManager?> HoildayManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static HoildayManager? hoildayManager { get => HoildayManagerSlot.Value; set => HoildayManagerSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public GameManager? gameManager;
     public SaveManager? saveManager;

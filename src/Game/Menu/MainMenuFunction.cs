@@ -10,7 +10,10 @@ namespace YelkRun.Menu;
 public sealed class MainMenuFunction : Behaviour
 {
 
-    public static MainMenuFunction? menuFunction;
+    private static readonly PerWorld<MainMenuFunction?> MenuFunctionSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static MainMenuFunction? menuFunction { get => MenuFunctionSlot.Value; set => MenuFunctionSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public SaveManager? saveManager;
     public GameObject? setLocalCan;

@@ -9,7 +9,10 @@ namespace YelkRun.Pickups;
 public sealed class CoinManager : Behaviour
 {
     public SaveManager? saveManager;
-    public static int currentCount;
+    private static readonly PerWorld<int> CurrentCountSlot = new(0);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static int currentCount { get => CurrentCountSlot.Value; set => CurrentCountSlot.Value = value; }
+#pragma warning restore IDE1006
     public Label? currentText;
     public Label? endText;
 

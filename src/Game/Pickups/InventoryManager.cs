@@ -7,7 +7,10 @@ namespace YelkRun.Pickups;
 /// </summary>
 public sealed class InventoryManager : Behaviour
 {
-    public static InventoryManager? inventoryManager;
+    private static readonly PerWorld<InventoryManager?> InventoryManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static InventoryManager? inventoryManager { get => InventoryManagerSlot.Value; set => InventoryManagerSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public SaveManager? saveManager;
     public GameManager? gameManager;

@@ -7,7 +7,10 @@ namespace YelkRun.Run;
 /// </summary>
 public sealed class GameManager : Behaviour
 {
-    public static GameManager? gameManager;
+    private static readonly PerWorld<GameManager?> GameManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static GameManager? gameManager { get => GameManagerSlot.Value; set => GameManagerSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public PlayerMove playerMove = null!;
     public Animator? anim;

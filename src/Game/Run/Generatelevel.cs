@@ -6,7 +6,10 @@ namespace YelkRun.Run;
 /// </summary>
 public sealed class Generatelevel : Behaviour
 {
-    public static Generatelevel? generateLevelInsents;
+    private static readonly PerWorld<Generatelevel?> GenerateLevelInsentsSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static Generatelevel? generateLevelInsents { get => GenerateLevelInsentsSlot.Value; set => GenerateLevelInsentsSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public GameManager gameManager = null!;
     public GameObject[] section = [];

@@ -3,7 +3,8 @@ namespace YelkRun.Run;
 /// <summary>A spare swipe detector working on its own two actions; nothing listens to its event.</summary>
 public sealed class SwipeDetection : Behaviour
 {
-    public static SwipeDetection? instance;
+    private static readonly PerWorld<SwipeDetection?> InstanceSlot = new(null);
+    public static SwipeDetection? instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
 
     public delegate void Swipe(Vector2 direction);
 

@@ -9,7 +9,10 @@ namespace YelkRun.Save;
 /// </summary>
 public sealed class SaveManager : Behaviour
 {
-    public static SaveManager? saveManager;
+    private static readonly PerWorld<SaveManager?> SaveManagerSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    public static SaveManager? saveManager { get => SaveManagerSlot.Value; set => SaveManagerSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public CloudSave? cloudSave;
     public AdManager? adManager;

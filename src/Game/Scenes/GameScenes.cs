@@ -14,7 +14,6 @@ public static class GameScenes
 
     public static void Register(World world)
     {
-        GameRegistrations.ResetWhenEnded(world);
         world.Scenes.Register(MainMenu, MainMenuName, MenuScene.Build);
         world.Scenes.Register(Game, GameName, GameScene.Build);
         world.Ads.Consent.Region = AdBuildSettings.Region;

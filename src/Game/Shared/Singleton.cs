@@ -1,13 +1,15 @@
 namespace YelkRun.Shared;
 
 /// <summary>
-/// The one instance of T per process, made on first request on a hidden object kept across scene loads. The
-/// accessor never adopts a T placed in a scene. The world is passed in because this engine has no ambient one;
-/// an instance of another (or an ended) world counts as absent.
+/// The one instance of T per world, made on first request on a hidden object kept across scene loads. The
+/// accessor never adopts a T placed in a scene. An instance of another (or an ended) world counts as absent.
 /// </summary>
 public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
 {
-    private static T? _instance;
+    private static readonly PerWorld<T?> InstanceSlot = new(null);
+#pragma warning disable IDE1006 // the name the rest of the game and its tests use
+    private static T? _instance { get => InstanceSlot.Value; set => InstanceSlot.Value = value; }
+#pragma warning restore IDE1006
 
     public static T Instance(World world)
     {
@@ -18,9 +20,6 @@ public abstract class Singleton<T> : Behaviour where T : Behaviour, new()
         _instance = holder.AddComponent<T>();
         return _instance;
     }
-
-    /// <summary>Forgets the instance; <see cref="GameRegistrations"/> calls it when a world ends.</summary>
-    internal static void Forget() => _instance = null;
 
     protected override void OnDestroy()
     {

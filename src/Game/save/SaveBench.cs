@@ -10,7 +10,7 @@ public static class SaveBench
     {
         var folder = Path.Combine(Path.GetTempPath(), "yelkrun-bench-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(folder);
-        var previous = SaveManager.saveManager;
+        // The bench's world is its own: its save holder is registered there and goes with it.
         try
         {
             using var loop = HeadlessLoop.Create(folder);
@@ -26,7 +26,6 @@ public static class SaveBench
         }
         finally
         {
-            SaveManager.saveManager = previous;
             Directory.Delete(folder, recursive: true);
         }
     }

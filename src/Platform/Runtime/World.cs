@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
@@ -23,10 +24,15 @@ namespace YelkRun.Platform.Runtime;
 /// </summary>
 public sealed class World : IDisposable
 {
+    // The world whose code runs here: set by the world when it is made and while it runs, and flowing to the
+    // tasks and threads started from there, so per-world values reach their own world.
+    private static readonly AsyncLocal<World?> CurrentWorld = new();
+
     private readonly List<(EngineObject Target, double DueAt)> _delayedDestroys = new();
 
     public World(WorldOptions options)
     {
+        CurrentWorld.Value = this;
         Log = options.Log ?? new Log();
         Random = options.Random ?? new SystemRandomSource();
         DataFolder = options.DataFolder;
@@ -61,6 +67,12 @@ public sealed class World : IDisposable
 
     // The in-process services on the database in this data folder; the session token kept beside it.
     private IGameServices DefaultServices() => GameServicesClient.InProcess(this, DataFolder, DataFolder);
+
+    /// <summary>The world that made the running code, or null where none did.</summary>
+    public static World? Current => CurrentWorld.Value;
+
+    /// <summary>The values of this world's <see cref="PerWorld{T}"/> slots; dropped when it ends.</summary>
+    internal ConcurrentDictionary<object, object?> Slots { get; } = new();
 
     public Log Log { get; }
     public IRandomSource Random { get; set; }
@@ -129,7 +141,9 @@ public sealed class World : IDisposable
     {
         if (HasQuit) return;
         var previous = SynchronizationContext.Current;
+        var previousWorld = CurrentWorld.Value;
         SynchronizationContext.SetSynchronizationContext(Context);
+        CurrentWorld.Value = this;
         try
         {
             Clock.Advance(gameSeconds, realSeconds);
@@ -150,6 +164,7 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
+            CurrentWorld.Value = previousWorld;
         }
     }
 
@@ -161,7 +176,9 @@ public sealed class World : IDisposable
     {
         if (HasQuit) return;
         var previous = SynchronizationContext.Current;
+        var previousWorld = CurrentWorld.Value;
         SynchronizationContext.SetSynchronizationContext(Context);
+        CurrentWorld.Value = this;
         try
         {
             Lifecycle.RunQuitSteps();
@@ -174,6 +191,7 @@ public sealed class World : IDisposable
         {
             HasQuit = true;
             SynchronizationContext.SetSynchronizationContext(previous);
+            CurrentWorld.Value = previousWorld;
         }
     }
 
@@ -186,7 +204,9 @@ public sealed class World : IDisposable
         if (IsDisposed) return;
         IsDisposed = true;
         var previous = SynchronizationContext.Current;
+        var previousWorld = CurrentWorld.Value;
         SynchronizationContext.SetSynchronizationContext(Context);
+        CurrentWorld.Value = this;
         try
         {
             Lifecycle.UnloadScene(includingKept: true);
@@ -194,8 +214,17 @@ public sealed class World : IDisposable
         finally
         {
             SynchronizationContext.SetSynchronizationContext(previous);
-            Ended?.Invoke();
-            (Services as IDisposable)?.Dispose();
+            try
+            {
+                Ended?.Invoke();
+            }
+            finally
+            {
+                // An ended world is current nowhere, and its per-world values are gone with it.
+                CurrentWorld.Value = previousWorld == this ? null : previousWorld;
+                Slots.Clear();
+                (Services as IDisposable)?.Dispose();
+            }
         }
     }
 

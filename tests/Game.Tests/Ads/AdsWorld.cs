@@ -17,7 +17,6 @@ internal sealed class AdsWorld : IDisposable
 
     public AdsWorld(bool languageConfirmed = true, string? consent = null, AdFaultPlan? faults = null)
     {
-        GameRegistrations.Reset();
         Directory.CreateDirectory(DataFolder);
         Engagement.ReminderQuestion.Answer(DataFolder);
         if (languageConfirmed)

@@ -7,7 +7,6 @@ public sealed class SaveBenchTests
     [Fact]
     public void The_bench_prints_one_line_of_figures_and_leaves_no_holder_behind()
     {
-        SaveManager.saveManager = null;
         var output = new StringWriter();
 
         SaveBench.Run(output, operations: 5);

@@ -45,7 +45,8 @@ public sealed class GameServicesClient : IGameServices, IDisposable
     public static GameServicesClient InProcess(World world, string servicesFolder, string profileFolder, bool background = false,
         ServicesOptions? options = null)
     {
-        var services = GameServices.InDataFolder(servicesFolder, options);
+        // The world's wall clock is the services' clock: a world's date is the date of its weeks and sessions.
+        var services = GameServices.InDataFolder(servicesFolder, options ?? new ServicesOptions { Clock = world.WallClock });
         return Over(world, services, services, profileFolder, background);
     }
 
