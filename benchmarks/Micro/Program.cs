@@ -1,7 +1,4 @@
-using BenchmarkDotNet.Configs;
-using BenchmarkDotNet.Jobs;
 using BenchmarkDotNet.Running;
-using BenchmarkDotNet.Toolchains.InProcess.Emit;
 
 namespace YelkRun.Benchmarks;
 
@@ -10,9 +7,9 @@ internal static class Program
     private static int Main(string[] args)
     {
         if (args is ["--figures"]) return FiguresCommand.Run(Console.Out);
-        // In this process: a generated project would inherit the repository's build rules and central versions.
-        var config = DefaultConfig.Instance.AddJob(Job.Default.WithToolchain(InProcessEmitToolchain.Instance));
-        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(args, config);
+        // In this process, whatever job is asked for: a generated project would inherit the repository's build rules.
+        string[] inProcess = args.Contains("--inProcess") ? args : [.. args, "--inProcess"];
+        var summaries = BenchmarkSwitcher.FromAssembly(typeof(Program).Assembly).Run(inProcess);
         return summaries.Any(summary => summary.HasCriticalValidationErrors) ? 1 : 0;
     }
 }
