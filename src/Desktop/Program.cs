@@ -1,4 +1,3 @@
-using YelkRun.Desktop.Benchmarks;
 using YelkRun.Desktop.Hosting;
 
 namespace YelkRun.Desktop;
@@ -16,7 +15,7 @@ internal static class Program
         {
             options = HostOptions.Parse(args);
             if (options.ScreenshotPath is { } shot) HostOptions.CheckScreenshotPath(shot);
-            services = options.Services ?? (options.Help || options.Bench || options.QualityBenchRounds is not null ? null : ServicesAddress.FromSetting(options.DataFolder));
+            services = options.Services ?? (options.Help ? null : ServicesAddress.FromSetting(options.DataFolder));
         }
         catch (UsageException bad)
         {
@@ -29,8 +28,6 @@ internal static class Program
             Console.WriteLine(HostOptions.Usage);
             return 0;
         }
-        if (options.Bench) return BenchCommand.Run(Console.Out);
-        if (options.QualityBenchRounds is { } rounds) return QualityBench.Run(Console.Out, rounds);
 
         // Listening from the start, so a signal during start-up still ends through the quit path.
         using var signals = new QuitSignals();
@@ -54,10 +51,9 @@ internal static class Program
         {
             try
             {
-                var soak = options.SoakLoads is { } loads ? new SceneSoak(loads) : null;
                 var ok = options.Headless
-                    ? HeadlessHost.Run(session, options.Frames ?? int.MaxValue, signals, soak)
-                    : WindowHost.Run(session, options, signals, soak);
+                    ? HeadlessHost.Run(session, options.Frames ?? int.MaxValue, signals)
+                    : WindowHost.Run(session, options, signals);
                 var failures = session.World.Notices.Failures;
                 if (failures > 0) session.Log.Error($"The run ends as failed: {failures} notice(s) of failure, the last: {session.World.Notices.Latest}");
                 return ok && failures == 0 ? 0 : Failed;

@@ -130,8 +130,7 @@ public sealed class ProcessTests : IDisposable
         new[] { "--headless", "--frames", "10", "--services", "127.0.0.1:5000" },
         new[] { "--headless", "--frames", "10", "--services", "http://player:secret@127.0.0.1:5000" },
         new[] { "--headless", "--frames", "10", "--services", "http://127.0.0.1:5000", "--services", "http://127.0.0.1:5001" },
-        new[] { "--quality-bench", "0" },
-        new[] { "--quality-bench", "2", "--headless", "--frames", "10" },
+        new[] { "--headless", "--frames", "10", "--quality-bench", "2" },
     };
 
     [Fact]

@@ -14,13 +14,12 @@ namespace YelkRun.Tests;
 /// </summary>
 internal static class FeatureDependencies
 {
-    /// <summary>The feature a namespace of the game belongs to, or null for none (the root and the benchmarks).</summary>
+    /// <summary>The feature a namespace of the game belongs to, or null for none (the root).</summary>
     public static string? FeatureOf(string ns)
     {
         if (ns == "Vusk") return "Engagement"; // the reminder's classes keep the namespace their documentation gives
         if (!ns.StartsWith("YelkRun.", StringComparison.Ordinal)) return null;
-        var feature = ns["YelkRun.".Length..].Split('.')[0];
-        return feature == "Benchmarks" ? null : feature;
+        return ns["YelkRun.".Length..].Split('.')[0];
     }
 
     /// <summary>Each (user, used) pair of different features, with one example of a using and a used type each.</summary>

@@ -1,4 +1,3 @@
-using YelkRun.Desktop.Benchmarks;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
@@ -6,7 +5,8 @@ namespace YelkRun.Desktop.Hosting;
 /// <summary>Runs the real scenes with no window on the simulated 1/60 s clock, then quits the normal way.</summary>
 internal static class HeadlessHost
 {
-    public static bool Run(GameSession session, int frames, QuitSignals signals, SceneSoak? soak = null)
+    /// <summary>Runs up to that many frames; an after-frame step that answers true ends the run early.</summary>
+    public static bool Run(GameSession session, int frames, QuitSignals signals, Func<World, bool>? afterFrame = null)
     {
         var world = session.World;
         var loop = new HeadlessLoop(world);
@@ -18,7 +18,7 @@ internal static class HeadlessHost
                 break;
             }
             loop.Step();
-            if (soak?.AfterFrame(world, session.Log) == true) break;
+            if (afterFrame?.Invoke(world) == true) break;
         }
         if (!world.HasQuit)
         {

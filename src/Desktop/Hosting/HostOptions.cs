@@ -18,10 +18,6 @@ internal sealed record HostOptions
                                 embedded ones; "services.json" in the data folder ({"url": ...}) sets one too
           --screenshot PATH     window mode: save the picture after frame N (needs --frames) as PNG, then quit
           --uncapped            window mode: no frame-rate cap or vsync (for measuring frame cost)
-          --bench               print benchmark figures and exit
-          --quality-bench N     open an uncapped window and print the menu's and the run's frame cost at each
-                                quality level beside a bare raylib scene, over N alternated rounds
-          --soak N              load the menu and the run scene in turn N times, logging the resident memory
           --help                show this text
         """;
 
@@ -38,9 +34,6 @@ internal sealed record HostOptions
     /// <summary>The services server from --services; null leaves the choice to the data folder's setting.</summary>
     public Uri? Services { get; private init; }
     public bool Uncapped { get; private init; }
-    public bool Bench { get; private init; }
-    public int? QualityBenchRounds { get; private init; }
-    public int? SoakLoads { get; private init; }
     public bool Help { get; private init; }
 
     public static HostOptions Parse(IReadOnlyList<string> args)
@@ -62,9 +55,6 @@ internal sealed record HostOptions
                 "--services" => options with { Services = ServicesAddress.Parse(Value(args, ref i), "--services") },
                 "--screenshot" => options with { ScreenshotPath = Path.GetFullPath(Value(args, ref i)) },
                 "--uncapped" => options with { Uncapped = true },
-                "--bench" => options with { Bench = true },
-                "--quality-bench" => options with { QualityBenchRounds = Count(arg, Value(args, ref i)) },
-                "--soak" => options with { SoakLoads = Count(arg, Value(args, ref i)) },
                 "--help" or "-h" => options with { Help = true },
                 _ => throw new UsageException($"unknown argument '{arg}'."),
             };
@@ -74,16 +64,10 @@ internal sealed record HostOptions
 
     private HostOptions Checked()
     {
-        if (Headless && Frames is null && SoakLoads is null) throw new UsageException("--headless needs --frames N (or --soak N).");
+        if (Headless && Frames is null) throw new UsageException("--headless needs --frames N.");
         if (ScreenshotPath is not null && (Headless || Frames is null))
             throw new UsageException("--screenshot works in window mode and needs --frames N.");
         if (Uncapped && Headless) throw new UsageException("--uncapped is for window mode.");
-        if (SoakLoads is not null && (Frames is not null || ScreenshotPath is not null))
-            throw new UsageException("--soak ends by itself; drop --frames and --screenshot.");
-        if (Bench && (Headless || Frames is not null || ScreenshotPath is not null))
-            throw new UsageException("--bench runs on its own; drop the other run options.");
-        if (QualityBenchRounds is not null && (Bench || Headless || Frames is not null || ScreenshotPath is not null || SoakLoads is not null))
-            throw new UsageException("--quality-bench runs on its own; drop the other run options.");
         return this;
     }
 

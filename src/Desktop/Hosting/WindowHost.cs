@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using Raylib_cs;
-using YelkRun.Desktop.Benchmarks;
 using YelkRun.Platform.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
@@ -16,7 +15,8 @@ internal static class WindowHost
     public const int Height = 720;
     private const int FramesPerSecond = 60;
 
-    public static bool Run(GameSession session, HostOptions options, QuitSignals signals, SceneSoak? soak = null)
+    /// <summary>Runs until the window closes or the game quits; an after-frame step that answers true quits it.</summary>
+    public static bool Run(GameSession session, HostOptions options, QuitSignals signals, Func<World, bool>? afterFrame = null)
     {
         var log = session.Log;
         if (DisplayCheck.Problem() is { } missing)
@@ -44,7 +44,7 @@ internal static class WindowHost
             Raylib.SetTargetFPS(0);
             Raylib.SetWindowMinSize(320, 180);
             using var parts = new WindowParts(session.World, log);
-            return Loop(session.World, parts, options, signals, soak, log);
+            return Loop(session.World, parts, options, signals, afterFrame, log);
         }
         finally
         {
@@ -52,7 +52,7 @@ internal static class WindowHost
         }
     }
 
-    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals, SceneSoak? soak,
+    private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals, Func<World, bool>? afterFrame,
         Platform.Diagnostics.Log log)
     {
         var stats = new FrameStats();
@@ -93,7 +93,7 @@ internal static class WindowHost
             Raylib.EndDrawing();
             pacer?.Wait();
             startup.FrameShown(parts.Fonts, log);
-            if (lastFrame || soak?.AfterFrame(world, log) == true) world.Quit();
+            if (lastFrame || afterFrame?.Invoke(world) == true) world.Quit();
         }
         world.Shutdown();
         log.Info(stats.Summary());

@@ -4,7 +4,7 @@ namespace YelkRun.Save;
 
 /// <summary>
 /// The 25 keys of the cloud copy of the save record, in the order they are loaded, merged and saved, each with
-/// the rule that decides the holder's field when the cloud holds another generation of the record.
+/// the rule that decides the merged value when the cloud holds another generation of the record.
 /// </summary>
 internal static class CloudRecord
 {
@@ -34,9 +34,10 @@ internal static class CloudRecord
         Flag("maxD2000", s => s.maxD2000, (s, v) => s.maxD2000 = v, Either),
         Flag("maxD3000", s => s.maxD3000, (s, v) => s.maxD3000 = v, Either),
         Flag("maxD4000", s => s.maxD4000, (s, v) => s.maxD4000 = v, Either),
-        new("lastNotificationDate", s => s.lastNotificationDate, (s, value) => s.lastNotificationDate = value.AsInt64()),
-        // The counter is read before the merge and written from the cloud copy's own counter.
-        new(CounterKey, s => s.cloudSaveCount, static (_, _) => { }),
+        new("lastNotificationDate", s => s.lastNotificationDate, (s, value) => s.lastNotificationDate = value.AsInt64(),
+            static (_, cloud) => cloud.AsInt64()),
+        // The merged record carries the cloud copy's own counter.
+        new(CounterKey, s => s.cloudSaveCount, (s, value) => s.cloudSaveCount = value.AsInt32(), static (_, cloud) => cloud.AsInt32()),
         Flag("firsTimeLogin", s => s.firsTimeLogin, (s, v) => s.firsTimeLogin = v, Either),
         Flag("playerFirstRewardCheck", s => s.playerFirstRewardCheck, (s, v) => s.playerFirstRewardCheck = v, Either),
     ];
@@ -49,6 +50,24 @@ internal static class CloudRecord
         var pairs = new OrderedDictionary<string, CloudValue>();
         foreach (var key in Keys) pairs.Add(key.Name, key.Name == CounterKey ? counter : key.Read(holder));
         return pairs;
+    }
+
+    /// <summary>
+    /// The local record with each key the cloud record also holds decided by its rule, in the table's order, and
+    /// the keys whose value that changed.
+    /// </summary>
+    public static CloudMerge Merge(IReadOnlyDictionary<string, CloudValue> local, IReadOnlyDictionary<string, CloudValue> cloud)
+    {
+        var merged = new OrderedDictionary<string, CloudValue>(local);
+        var changed = new List<string>();
+        foreach (var key in Keys)
+        {
+            if (!local.TryGetValue(key.Name, out var mine) || !cloud.TryGetValue(key.Name, out var theirs)) continue;
+            var value = key.Rule(mine, theirs);
+            merged[key.Name] = value;
+            if (value != mine) changed.Add(key.Name);
+        }
+        return new CloudMerge(merged, changed);
     }
 
     /// <summary>"[key, value]" pairs joined by commas; numbers in plain decimal, flags True or False.</summary>
@@ -67,12 +86,19 @@ internal static class CloudRecord
     private static bool Either(bool local, bool cloud) => local || cloud;
 
     private static CloudKey Int(string name, Func<SaveManager, int> get, Action<SaveManager, int> set, Func<int, int, int> rule) =>
-        new(name, s => get(s), (s, value) => set(s, rule(get(s), value.AsInt32())));
+        new(name, s => get(s), (s, value) => set(s, value.AsInt32()), (local, cloud) => rule(local.AsInt32(), cloud.AsInt32()));
 
     private static CloudKey Flag(string name, Func<SaveManager, bool> get, Action<SaveManager, bool> set,
         Func<bool, bool, bool> rule) =>
-        new(name, s => get(s), (s, value) => set(s, rule(get(s), value.AsBool())));
+        new(name, s => get(s), (s, value) => set(s, value.AsBool()), (local, cloud) => rule(local.AsBool(), cloud.AsBool()));
 }
 
-/// <summary>One key of the cloud record: how its value is read from the holder and merged back into it.</summary>
-internal sealed record CloudKey(string Name, Func<SaveManager, CloudValue> Read, Action<SaveManager, CloudValue> Merge);
+/// <summary>
+/// One key of the cloud record: how its value is read from the holder and written back, and the rule that merges
+/// a local value with the cloud's.
+/// </summary>
+internal sealed record CloudKey(string Name, Func<SaveManager, CloudValue> Read, Action<SaveManager, CloudValue> Write,
+    Func<CloudValue, CloudValue, CloudValue> Rule);
+
+/// <summary>A merged record, and the keys whose local value the merge changed.</summary>
+internal sealed record CloudMerge(IReadOnlyDictionary<string, CloudValue> Record, IReadOnlyList<string> Changed);

@@ -71,10 +71,8 @@ public class CloudSave : Behaviour
     {
         Log.Info("out of cloud load bc up");
         holder.cloudSaveCount = counter;
-        foreach (var key in CloudRecord.Keys)
-        {
-            if (answer.TryGetValue(key.Name, out var item)) key.Merge(holder, item);
-        }
+        var merge = CloudRecord.Merge(CloudRecord.Pairs(holder, counter), answer);
+        foreach (var key in CloudRecord.Keys.Where(key => merge.Changed.Contains(key.Name))) key.Write(holder, merge.Record[key.Name]);
         Log.Info("Setting Cloud save");
         Log.Info(string.Join(",", answer.Keys));
         holder.Save();

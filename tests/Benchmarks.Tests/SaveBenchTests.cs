@@ -1,6 +1,7 @@
 using YelkRun.Benchmarks;
+using YelkRun.Save;
 
-namespace YelkRun.Tests.Save;
+namespace YelkRun.Tests.Benchmarks;
 
 public sealed class SaveBenchTests
 {

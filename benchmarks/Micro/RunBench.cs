@@ -1,5 +1,11 @@
 using System.Diagnostics;
 using System.Globalization;
+using YelkRun.Platform.Physics;
+using YelkRun.Platform.Runtime;
+using YelkRun.Run;
+using YelkRun.Save;
+using YelkRun.Scenes;
+using YelkRun.Shared;
 
 namespace YelkRun.Benchmarks;
 
@@ -8,7 +14,7 @@ namespace YelkRun.Benchmarks;
 /// allocates. The sections are spawned at once (no wait between them) so the measured stretch is the obstacle-free
 /// run-up with the full track ahead; the save holder is told the tutorial is done, as for a returning player.
 /// </summary>
-public static class RunBench
+internal static class RunBench
 {
     private const int WarmUpFrames = 240;
     private const int MeasuredFrames = 480;
@@ -29,15 +35,8 @@ public static class RunBench
 
     private static void Measure(TextWriter output, string folder)
     {
-        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready());
+        var loop = RunWorld(folder);
         var world = loop.World;
-        world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, _ => { });
-        world.Scenes.Register(GameScenes.Game, GameScenes.GameName, w =>
-        {
-            GameScene.Build(w);
-            w.FindObjectOfType<SaveManager>()!.hasFinishTutorial = true;
-            w.FindObjectOfType<Generatelevel>()!.waitTime = 0f;
-        });
         var built = Stopwatch.StartNew();
         world.Scenes.LoadScene(GameScenes.Game);
         loop.Step();
@@ -77,5 +76,19 @@ public static class RunBench
         output.WriteLine(string.Format(culture, "runner: z {0:F1}, distance {1}, crashed {2}", gm?.playerMove.Transform.Position.Z,
             gm?.levelDistance.disRun, gm?.gameOver));
         world.Shutdown();
+    }
+
+    /// <summary>A world on that folder with the run scene registered for a returning player, not yet loaded.</summary>
+    public static HeadlessLoop RunWorld(string folder)
+    {
+        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready());
+        loop.World.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, _ => { });
+        loop.World.Scenes.Register(GameScenes.Game, GameScenes.GameName, w =>
+        {
+            GameScene.Build(w);
+            w.FindObjectOfType<SaveManager>()!.hasFinishTutorial = true;
+            w.FindObjectOfType<Generatelevel>()!.waitTime = 0f;
+        });
+        return loop;
     }
 }

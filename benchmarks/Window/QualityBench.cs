@@ -8,10 +8,10 @@ using YelkRun.Menu;
 using YelkRun.Save;
 using YelkRun.Scenes;
 
-namespace YelkRun.Desktop.Benchmarks;
+namespace YelkRun.Benchmarks.Window;
 
 /// <summary>
-/// --quality-bench N: in one uncapped window, the frame cost of the menu and of the run scene at each of the six
+/// quality N: in one uncapped window, the frame cost of the menu and of the run scene at each of the six
 /// quality levels, and of the bare reference scene, sampled in N alternated rounds (levels upwards, then downwards),
 /// so every figure comes from the same sitting. Each sample loads its scene afresh and steps it at a fixed 1/60 s,
 /// so every level draws the same frames.

@@ -1,6 +1,6 @@
 using YelkRun.Platform.Objects;
 
-namespace YelkRun.Desktop.Benchmarks;
+namespace YelkRun.Benchmarks;
 
 /// <summary>A live behaviour whose per-frame step does nothing: it measures what the frame loop itself costs.</summary>
 internal sealed class IdleBehaviour : Behaviour

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 
-namespace YelkRun.Desktop.Benchmarks;
+namespace YelkRun.Benchmarks.Window;
 
 /// <summary>
 /// The renderer's floor for a run-like picture: plain raylib calls drawing six 50-unit sections with obstacles,

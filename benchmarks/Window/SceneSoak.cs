@@ -3,10 +3,10 @@ using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 using YelkRun.Scenes;
 
-namespace YelkRun.Desktop.Benchmarks;
+namespace YelkRun.Benchmarks.Window;
 
 /// <summary>
-/// --soak N: loads the menu and the run scene in turn, a few frames each, N times, and logs the resident memory
+/// soak N: loads the menu and the run scene in turn, a few frames each, N times, and logs the resident memory
 /// (after a full collection) along the way, so memory held per scene load shows as growth between samples.
 /// </summary>
 internal sealed class SceneSoak

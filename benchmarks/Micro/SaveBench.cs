@@ -1,10 +1,13 @@
 using System.Diagnostics;
 using System.Globalization;
+using YelkRun.Platform.Runtime;
+using YelkRun.Save;
+using YelkRun.Scenes;
 
 namespace YelkRun.Benchmarks;
 
-/// <summary>Times the save holder's file work on a throw-away data folder; the host runs it from its bench mode.</summary>
-public static class SaveBench
+/// <summary>Times the save holder's file work on a throw-away data folder; printed with the other figures.</summary>
+internal static class SaveBench
 {
     public static void Run(TextWriter output, int operations = 1000)
     {
@@ -14,12 +17,7 @@ public static class SaveBench
         try
         {
             using var loop = HeadlessLoop.Create(folder);
-            SaveManager? holder = null;
-            loop.World.Scenes.Register(0, GameScenes.GameName, world => holder = world.CreateObject("Save").AddComponent<SaveManager>());
-            loop.World.Scenes.LoadScene(0);
-            loop.Step();
-            if (holder is null) throw new InvalidOperationException("The bench scene made no save holder.");
-
+            var holder = Holder(loop);
             var save = Time(operations, holder.Save);
             var load = Time(operations, holder.LoadSave);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"save: {save:F3} ms/op, load: {load:F3} ms/op"));
@@ -28,6 +26,16 @@ public static class SaveBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>Loads a scene holding only a save holder, steps its first frame and returns the holder.</summary>
+    public static SaveManager Holder(HeadlessLoop loop)
+    {
+        SaveManager? holder = null;
+        loop.World.Scenes.Register(0, GameScenes.GameName, world => holder = world.CreateObject("Save").AddComponent<SaveManager>());
+        loop.World.Scenes.LoadScene(0);
+        loop.Step();
+        return holder ?? throw new InvalidOperationException("The bench scene made no save holder.");
     }
 
     private static double Time(int operations, Action operation)

@@ -2,12 +2,12 @@ using System.Diagnostics;
 using YelkRun.Platform.Diagnostics;
 using YelkRun.Platform.Runtime;
 
-namespace YelkRun.Desktop.Benchmarks;
+namespace YelkRun.Benchmarks;
 
 /// <summary>The frame cost of the engine with many live behaviours that do nothing, and what it allocates.</summary>
 internal static class EngineBench
 {
-    private const int Behaviours = 2000;
+    public const int Behaviours = 2000;
     private const int WarmUpFrames = 300;
     private const int MeasuredFrames = 2000;
 
@@ -17,13 +17,7 @@ internal static class EngineBench
         Directory.CreateDirectory(folder);
         try
         {
-            var memory = new MemoryLogSink();
-            var loop = HeadlessLoop.Create(folder, memory: memory);
-            loop.World.Scenes.Register(0, "Bench", world =>
-            {
-                for (var i = 0; i < Behaviours; i++) world.CreateObject($"Idle {i}").AddComponent<IdleBehaviour>();
-            });
-            loop.World.Scenes.LoadScene(0);
+            var loop = IdleWorld(folder);
             loop.Step(WarmUpFrames);
 
             var allocatedBefore = GC.GetAllocatedBytesForCurrentThread();
@@ -40,5 +34,17 @@ internal static class EngineBench
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    /// <summary>A world on that folder whose scene holds the idle behaviours, loaded.</summary>
+    public static HeadlessLoop IdleWorld(string folder)
+    {
+        var loop = HeadlessLoop.Create(folder, memory: new MemoryLogSink());
+        loop.World.Scenes.Register(0, "Bench", world =>
+        {
+            for (var i = 0; i < Behaviours; i++) world.CreateObject($"Idle {i}").AddComponent<IdleBehaviour>();
+        });
+        loop.World.Scenes.LoadScene(0);
+        return loop;
     }
 }

@@ -1,22 +1,24 @@
 using System.Diagnostics;
 using System.Globalization;
+using YelkRun.Services;
 using YelkRun.Services.Security;
 using YelkRun.Services.Storage;
 using YelkRun.Services.Storage.Sqlite;
 
-namespace YelkRun.Services.Benchmarks;
+namespace YelkRun.Benchmarks;
 
 /// <summary>
 /// What the in-process services cost on a SQLite file: sign-ins (the password hash apart), loads and saves of
 /// the 25-key cloud record, and with 100,000 players on a board a page of the top ten and a score submission.
 /// </summary>
-public static class ServicesBench
+internal static class ServicesBench
 {
     private const int Operations = 1000;
-    private const int BoardPlayers = 100_000;
-    private const string Board = "yelkrun-distance";
+    public const int BoardPlayers = 100_000;
+    public const string Board = "yelkrun-distance";
+    public const string Password = "Bench#1234";
 
-    private static readonly string[] CloudKeys =
+    public static readonly string[] CloudKeys =
     {
         "hearts", "allCoins", "musicOnOff", "soundEfOnOff", "charPicked", "runDis", "dCoin", "hasFinishTutorial", "mag",
         "pinky", "bexaOutfit", "maxD50", "maxD100", "maxD250", "maxD500", "maxD750", "maxD1000", "maxD1500", "maxD2000",
@@ -41,19 +43,19 @@ public static class ServicesBench
     private static void Measure(TextWriter output, GameServices services, IServiceStore store)
     {
         var hasher = new PasswordHasher(services.Options.PasswordIterations);
-        var stored = hasher.Hash("Bench#1234");
-        var grant = services.SignUpWithUsernamePasswordAsync("bench", "Bench#1234").Result;
+        var stored = hasher.Hash(Password);
+        var grant = services.SignUpWithUsernamePasswordAsync("bench", Password).Result;
         // Taken in turns, so both see the same state of the machine.
         double hash = 0, password = 0;
         for (var i = 0; i < 25; i++)
         {
-            hash += Time(1, () => hasher.Verify("Bench#1234", stored)) / 25;
-            password += Time(1, () => services.SignInWithUsernamePasswordAsync("bench", "Bench#1234").Result) / 25;
+            hash += Time(1, () => hasher.Verify(Password, stored)) / 25;
+            password += Time(1, () => services.SignInWithUsernamePasswordAsync("bench", Password).Result) / 25;
         }
         var anonymous = Time(Operations, () => services.SignInAnonymouslyAsync().Result);
         var resume = Time(Operations, () => services.ResumeSessionAsync(grant.SessionToken).Result);
         var token = services.ResumeSessionAsync(grant.SessionToken).Result.AccessToken;
-        var record = CloudKeys.ToDictionary(k => k, k => k.StartsWith("max", StringComparison.Ordinal) ? "true" : "12345");
+        var record = CloudRecord();
         var save = Time(Operations, () => services.SaveItemsAsync(token, record).Wait());
         var load = Time(Operations, () => services.LoadItemsAsync(token, CloudKeys).Result);
 
@@ -74,8 +76,12 @@ public static class ServicesBench
         output.WriteLine($"services: with {BoardPlayers:N0} players, top-ten page {Ms(top)} ms, page at rank 50,000 {Ms(deep)} ms, score submission {Ms(submit)} ms");
     }
 
+    /// <summary>The 25 keys with a flag or a five-digit number each.</summary>
+    public static Dictionary<string, string> CloudRecord() =>
+        CloudKeys.ToDictionary(k => k, k => k.StartsWith("max", StringComparison.Ordinal) ? "true" : "12345");
+
     // Players straight into the store in one transaction: the measured calls then see a full board.
-    private static void Seed(IServiceStore store) => store.Write(tx =>
+    public static void Seed(IServiceStore store) => store.Write(tx =>
     {
         var random = new Random(11);
         for (var i = 0; i < BoardPlayers; i++)
