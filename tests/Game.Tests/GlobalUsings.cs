@@ -1,7 +1,8 @@
 global using System.Numerics;
-global using YelkRun.Platform.Animation;
-global using YelkRun.Platform.Audio;
-global using YelkRun.Platform.Input;
-global using YelkRun.Platform.Objects;
-global using YelkRun.Platform.Physics;
-global using YelkRun.Platform.UI;
+global using YelkRun.Engine.Animation;
+global using YelkRun.Engine.Audio;
+global using YelkRun.Engine.Input;
+global using YelkRun.Engine.Objects;
+global using YelkRun.Engine.Physics;
+global using YelkRun.Engine.UI;
+global using YelkRun.Platform;

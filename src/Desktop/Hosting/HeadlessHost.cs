@@ -1,5 +1,5 @@
 using YelkRun.Desktop.Benchmarks;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
 
