@@ -29,13 +29,13 @@ public sealed class HeadlessLoop : IDisposable
 
     /// <summary>Makes a world on a data folder with its log kept in memory (and optionally echoed elsewhere).</summary>
     public static HeadlessLoop Create(string dataFolder, IRandomSource? random = null, MemoryLogSink? memory = null,
-        LocalizationService? localization = null)
+        LocalizationService? localization = null, IReadOnlyList<IWorldModule>? modules = null)
     {
         var log = new Log();
         if (memory is not null) log.AddSink(memory);
         return new HeadlessLoop(new World(new WorldOptions
         {
-            DataFolder = dataFolder, Log = log, Random = random, Localization = localization,
+            DataFolder = dataFolder, Log = log, Random = random, Localization = localization, Modules = modules ?? [],
         }));
     }
 

@@ -29,7 +29,8 @@ public static class RunBench
 
     private static void Measure(TextWriter output, string folder)
     {
-        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready());
+        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready(),
+            modules: [new PlatformModule(new PlatformOptions { Texts = GamePlatformTexts.Texts })]);
         var world = loop.World;
         world.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, _ => { });
         world.Scenes.Register(GameScenes.Game, GameScenes.GameName, w =>

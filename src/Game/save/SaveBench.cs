@@ -13,7 +13,7 @@ public static class SaveBench
         var previous = SaveManager.saveManager;
         try
         {
-            using var loop = HeadlessLoop.Create(folder);
+            using var loop = HeadlessLoop.Create(folder, modules: [new PlatformModule(new PlatformOptions { Texts = GamePlatformTexts.Texts })]);
             SaveManager? holder = null;
             loop.World.Scenes.Register(0, GameScenes.GameName, world => holder = world.CreateObject("Save").AddComponent<SaveManager>());
             loop.World.Scenes.LoadScene(0);
