@@ -1,7 +1,6 @@
 using YelkRun.Platform;
 using YelkRun.Engine.Diagnostics;
 using YelkRun.Engine.Runtime;
-using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Engine.Storage;
 

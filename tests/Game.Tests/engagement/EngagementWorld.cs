@@ -1,4 +1,3 @@
-using YelkRun.Platform.Device;
 using YelkRun.Engine.Diagnostics;
 using YelkRun.Engine.Localization;
 using YelkRun.Platform.Notifications;
