@@ -1,6 +1,6 @@
 using System.Diagnostics;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Benchmarks;
 

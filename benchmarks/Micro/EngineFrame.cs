@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Benchmarks;
 

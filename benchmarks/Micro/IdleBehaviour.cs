@@ -1,4 +1,4 @@
-using YelkRun.Platform.Objects;
+using YelkRun.Engine.Objects;
 
 namespace YelkRun.Benchmarks;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics;
 using System.Globalization;
-using YelkRun.Platform.Physics;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Physics;
+using YelkRun.Engine.Runtime;
 using YelkRun.Run;
 using YelkRun.Save;
 using YelkRun.Scenes;
@@ -81,7 +81,7 @@ internal static class RunBench
     /// <summary>A world on that folder with the run scene registered for a returning player, not yet loaded.</summary>
     public static HeadlessLoop RunWorld(string folder)
     {
-        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready());
+        var loop = HeadlessLoop.Create(folder, new SystemRandomSource(7), localization: GameLocales.Ready(), modules: BenchModules.Game);
         loop.World.Scenes.Register(GameScenes.MainMenu, GameScenes.MainMenuName, _ => { });
         loop.World.Scenes.Register(GameScenes.Game, GameScenes.GameName, w =>
         {

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using System.Globalization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Save;
 using YelkRun.Scenes;
 
@@ -16,7 +16,7 @@ internal static class SaveBench
         // The bench's world is its own: its save holder is registered there and goes with it.
         try
         {
-            using var loop = HeadlessLoop.Create(folder);
+            using var loop = HeadlessLoop.Create(folder, modules: BenchModules.Game);
             var holder = Holder(loop);
             var save = Time(operations, holder.Save);
             var load = Time(operations, holder.LoadSave);

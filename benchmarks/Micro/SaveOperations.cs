@@ -1,5 +1,5 @@
 using BenchmarkDotNet.Attributes;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Save;
 
 namespace YelkRun.Benchmarks;
@@ -16,7 +16,7 @@ public class SaveOperations
     public void Setup()
     {
         _folder = BenchFolder.Create();
-        _loop = HeadlessLoop.Create(_folder);
+        _loop = HeadlessLoop.Create(_folder, modules: BenchModules.Game);
         _holder = SaveBench.Holder(_loop);
         _holder.Save();
     }

@@ -1,6 +1,6 @@
 using System.Globalization;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 using YelkRun.Scenes;
 
 namespace YelkRun.Benchmarks.Window;

@@ -14,6 +14,7 @@ internal static class GameHost
         var host = new TestHost(options with
         {
             Localization = options.Localization ?? GameLocales.Ready(),
+            PlatformTexts = options.PlatformTexts ?? GamePlatformTexts.Texts,
             // A player who answered the reminder question on an earlier launch: it does not cover the menu.
             PrepareFolder = folder =>
             {

@@ -1,6 +1,6 @@
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests;
 

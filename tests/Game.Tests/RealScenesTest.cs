@@ -1,6 +1,6 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Runtime;
 using YelkRun.Testing;
 
 namespace YelkRun.Tests;

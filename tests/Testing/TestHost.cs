@@ -1,8 +1,7 @@
-using YelkRun.Platform.Device;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.Services;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
+using YelkRun.Platform;
 
 namespace YelkRun.Testing;
 
@@ -44,9 +43,16 @@ public sealed class TestHost : IDisposable
             Localization = options.Localization ?? LocalizationService.Ready([]),
             WallClock = options.WallClock ?? new FixedWallClock(new DateTimeOffset(OrdinaryDay, TimeSpan.Zero)),
             Shell = Shell,
-            Android = options.Android,
-            AdFaults = options.AdFaults,
-            Services = options.Services,
+            Modules =
+            [
+                new PlatformModule(new PlatformOptions
+                {
+                    Android = options.Android,
+                    AdFaults = options.AdFaults,
+                    Services = options.Services,
+                    Texts = options.PlatformTexts ?? PlatformTexts.None,
+                }),
+            ],
         });
         Loop = new HeadlessLoop(World);
     }

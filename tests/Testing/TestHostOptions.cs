@@ -1,7 +1,8 @@
+using YelkRun.Platform;
 using YelkRun.Platform.Advertising;
 using YelkRun.Platform.Device;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 using YelkRun.Platform.Services;
 
 namespace YelkRun.Testing;
@@ -17,6 +18,9 @@ public sealed record TestHostOptions
     public TimeProvider? WallClock { get; init; }
     public AdFaultPlan? AdFaults { get; init; }
     public Func<World, IGameServices>? Services { get; init; }
+
+    /// <summary>The product's words in the platform's dialogs; none by default.</summary>
+    public PlatformTexts? PlatformTexts { get; init; }
 
     /// <summary>A data folder of the caller's, kept after the test (a later launch may use it); by default a fresh one that goes.</summary>
     public string? DataFolder { get; init; }

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Desktop.Audio;
 

@@ -1,7 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
-using YelkRun.Platform.Audio;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Audio;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Desktop.Audio;
 

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using YelkRun.Platform.Audio;
+using YelkRun.Engine.Audio;
 
 namespace YelkRun.Desktop.Audio;
 

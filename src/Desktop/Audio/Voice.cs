@@ -1,4 +1,4 @@
-using YelkRun.Platform.Audio;
+using YelkRun.Engine.Audio;
 
 namespace YelkRun.Desktop.Audio;
 

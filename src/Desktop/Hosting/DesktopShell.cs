@@ -1,8 +1,8 @@
 using System.ComponentModel;
 using System.Diagnostics;
 using Raylib_cs;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Services;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
 

@@ -1,9 +1,8 @@
-using YelkRun.Platform.Device;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.Services;
+using YelkRun.Platform;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 using YelkRun.Platform.Services.Client;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Storage;
 using YelkRun.Accounts;
 using YelkRun.Scenes;
 using YelkRun.Shared;
@@ -72,10 +71,17 @@ internal sealed class GameSession : IDisposable
             Localization = GameLocales.Load(),
             WallClock = TimeProvider.System,
             Shell = headless ? new RecordingSystemShell(log) : new DesktopShell(log),
-            // In the window a request runs on a worker, so a password hash never stalls a frame.
-            Services = w => services is null
-                ? GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless)
-                : GameServicesClient.Remote(w, services, playerFolder),
+            Modules =
+            [
+                new PlatformModule(new PlatformOptions
+                {
+                    Texts = GamePlatformTexts.Texts,
+                    // In the window a request runs on a worker, so a password hash never stalls a frame.
+                    Services = w => services is null
+                        ? GameServicesClient.InProcess(w, dataFolder, playerFolder, background: !headless)
+                        : GameServicesClient.Remote(w, services, playerFolder),
+                }),
+            ],
         });
         log.Info($"YelkRun {world.Device.ApplicationVersion} ({(headless ? "headless" : "window")}) on {world.Device.OperatingSystem}; data folder {playerFolder}; " +
                  (services is null ? "embedded online services" : $"online services at {services}") +

@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using YelkRun.Desktop.Ui.Text;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Desktop.Hosting;
 

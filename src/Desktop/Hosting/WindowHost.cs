@@ -1,6 +1,6 @@
 using System.Diagnostics;
 using Raylib_cs;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Desktop.Hosting;
 
@@ -53,7 +53,7 @@ internal static class WindowHost
     }
 
     private static bool Loop(World world, WindowParts parts, HostOptions options, QuitSignals signals, Func<World, bool>? afterFrame,
-        Platform.Diagnostics.Log log)
+        Engine.Diagnostics.Log log)
     {
         var stats = new FrameStats();
         var startup = new StartupReport(world.WallClock);
@@ -101,7 +101,7 @@ internal static class WindowHost
     }
 
     /// <summary>Reads the finished picture before it is shown (the back buffer is undefined after the swap).</summary>
-    private static bool Capture(string path, Platform.Diagnostics.Log log)
+    private static bool Capture(string path, Engine.Diagnostics.Log log)
     {
         var folder = Path.GetDirectoryName(path);
         if (!string.IsNullOrEmpty(folder)) Directory.CreateDirectory(folder);

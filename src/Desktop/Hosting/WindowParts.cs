@@ -4,8 +4,8 @@ using YelkRun.Desktop.Input;
 using YelkRun.Desktop.Rendering;
 using YelkRun.Desktop.Ui;
 using YelkRun.Desktop.Ui.Text;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 using YelkRun.Shared;
 
 namespace YelkRun.Desktop.Hosting;

@@ -1,7 +1,7 @@
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Raylib_cs;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Desktop.Input;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using YelkRun.Platform.Input;
-using EngineGamepadButton = YelkRun.Platform.Input.GamepadButton;
+using YelkRun.Engine.Input;
+using EngineGamepadButton = YelkRun.Engine.Input.GamepadButton;
 using GamepadButton = Raylib_cs.GamepadButton;
 
 namespace YelkRun.Desktop.Input;

@@ -1,5 +1,5 @@
 using Raylib_cs;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Desktop.Input;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using YelkRun.Platform.Effects;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Effects;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Desktop.Rendering;
 

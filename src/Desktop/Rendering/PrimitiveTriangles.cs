@@ -1,5 +1,5 @@
 using System.Numerics;
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Desktop.Rendering;
 

@@ -1,4 +1,4 @@
-using EngineColor = YelkRun.Platform.Rendering.Color;
+using EngineColor = YelkRun.Engine.Rendering.Color;
 
 namespace YelkRun.Desktop.Rendering;
 

@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
-using YelkRun.Platform.Rendering;
-using EngineCamera = YelkRun.Platform.Rendering.Camera;
+using YelkRun.Engine.Rendering;
+using EngineCamera = YelkRun.Engine.Rendering.Camera;
 
 namespace YelkRun.Desktop.Rendering;
 

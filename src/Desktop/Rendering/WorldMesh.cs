@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Desktop.Rendering;
 

@@ -1,8 +1,8 @@
 using System.Numerics;
 using Raylib_cs;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.Runtime;
-using EngineCamera = YelkRun.Platform.Rendering.Camera;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.Runtime;
+using EngineCamera = YelkRun.Engine.Rendering.Camera;
 
 namespace YelkRun.Desktop.Rendering;
 
@@ -31,7 +31,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
     private readonly SkyPainter _sky = new();
     private readonly ScaledTarget _target = new();
 
-    public WorldRenderer(Platform.Diagnostics.Log log)
+    public WorldRenderer(Engine.Diagnostics.Log log)
     {
         _shader = new WorldShader(log);
         _batch.GlowInAlpha = _shader.IsLit;
@@ -116,7 +116,7 @@ internal sealed unsafe class WorldRenderer : IDisposable
         _shader.SetFade(Rgb(fade), drawDistance * FadeFrom, drawDistance);
     }
 
-    private static Vector3 Rgb(Platform.Rendering.Color color) => new(color.R, color.G, color.B);
+    private static Vector3 Rgb(Engine.Rendering.Color color) => new(color.R, color.G, color.B);
 
     // The ambient light follows the sun's brightness, so a night sun dims the whole world and not only lit faces.
     private static float SkyLight(Vector3 sunColor) =>

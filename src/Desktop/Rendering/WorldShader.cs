@@ -1,6 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Desktop.Rendering;
 
@@ -19,7 +19,7 @@ internal sealed unsafe class WorldShader : IDisposable
     private readonly int _fadeStart;
     private readonly int _fadeEnd;
 
-    public WorldShader(Platform.Diagnostics.Log log)
+    public WorldShader(Engine.Diagnostics.Log log)
     {
         Shader = Raylib.LoadShaderFromMemory(LitShader.Vertex, LitShader.Fragment);
         IsLit = Raylib.IsShaderValid(Shader) && Shader.Id != Rlgl.GetShaderIdDefault();

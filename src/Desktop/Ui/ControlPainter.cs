@@ -1,7 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using YelkRun.Desktop.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Desktop.Ui;
 

@@ -1,6 +1,6 @@
 using Raylib_cs;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Desktop.Ui;
 
@@ -13,7 +13,7 @@ internal sealed class TextureCache : IDisposable
     private readonly string _assetsFolder;
     private readonly Log _log;
     private readonly Dictionary<string, Texture2D?> _textures = new();
-    private readonly Dictionary<Platform.Rendering.Texture2D, Texture2D?> _runtime = new(ReferenceEqualityComparer.Instance);
+    private readonly Dictionary<Engine.Rendering.Texture2D, Texture2D?> _runtime = new(ReferenceEqualityComparer.Instance);
 
     public TextureCache(string assetsFolder, Log log)
     {
@@ -80,7 +80,7 @@ internal sealed class TextureCache : IDisposable
         _runtime.Clear();
     }
 
-    private Texture2D? Decode(string name, Platform.Rendering.Texture2D made)
+    private Texture2D? Decode(string name, Engine.Rendering.Texture2D made)
     {
         if (made.Png.Length > 0)
         {

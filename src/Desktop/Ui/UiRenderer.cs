@@ -1,10 +1,10 @@
 using Raylib_cs;
 using YelkRun.Desktop.Rendering;
 using YelkRun.Desktop.Ui.Text;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
-using EngineImage = YelkRun.Platform.UI.Image;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.UI;
+using EngineImage = YelkRun.Engine.UI.Image;
 
 namespace YelkRun.Desktop.Ui;
 
@@ -23,7 +23,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly TextureCache _textures;
     private bool _caretOn;
 
-    public UiRenderer(string assetsFolder, Platform.Diagnostics.Log log)
+    public UiRenderer(string assetsFolder, Engine.Diagnostics.Log log)
     {
         _fonts = new FontCache(assetsFolder, log);
         _labels = new LabelPainter(_fonts);

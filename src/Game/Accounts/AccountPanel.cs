@@ -1,5 +1,5 @@
 using YelkRun.Platform.Services;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Accounts;
 

@@ -1,4 +1,4 @@
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Accounts;
 

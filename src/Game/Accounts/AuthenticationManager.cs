@@ -1,6 +1,6 @@
 using System.Globalization;
 using YelkRun.Platform.Services;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Accounts;
 

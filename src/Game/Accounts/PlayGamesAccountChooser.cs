@@ -1,4 +1,4 @@
-using YelkRun.Platform.Overlays;
+using YelkRun.Engine.Overlays;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Services.Accounts;

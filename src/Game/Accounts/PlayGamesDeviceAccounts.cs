@@ -1,8 +1,8 @@
 using System.Buffers.Text;
 using System.Security.Cryptography;
 using System.Text.Json;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Storage;
 using YelkRun.Services.Accounts;
 
 namespace YelkRun.Accounts;

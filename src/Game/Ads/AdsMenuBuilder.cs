@@ -1,5 +1,4 @@
-using YelkRun.Platform.Device;
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Localization;
 
 namespace YelkRun.Ads;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Localization;
 
 namespace Vusk;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Menu;
 

@@ -1,6 +1,6 @@
 using System.Globalization;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Menu;
 

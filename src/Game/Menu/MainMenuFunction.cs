@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Menu;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Input;
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Input;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Menu;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Platform.Audio;
+using YelkRun.Engine.Audio;
 
 namespace YelkRun.Menu;
 

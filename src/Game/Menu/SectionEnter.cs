@@ -1,4 +1,4 @@
-using YelkRun.Platform.Physics;
+using YelkRun.Engine.Physics;
 
 namespace YelkRun.Menu;
 

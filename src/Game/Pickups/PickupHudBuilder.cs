@@ -76,7 +76,7 @@ internal static class PickupHudBuilder
         var text = UiKit.Text(world, "Amount", banner.Transform, "", Middle, new Vector2(540f, 90f), Vector2.Zero, 60f);
         text.Color = Color.Clear;
         var flash = banner.AddComponent<PickUpText>();
-        flash.localizedString = new Platform.Localization.LocalizedString(world.Localization, "UI", "pickup_coins");
+        flash.localizedString = new Engine.Localization.LocalizedString(world.Localization, "UI", "pickup_coins");
         flash._Text = text;
         flash.textImage = image;
         flash.color1 = Color.FromBytes(15, 35, 80);

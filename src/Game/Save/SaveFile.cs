@@ -1,6 +1,6 @@
 using System.Reflection;
-using YelkRun.Platform.Storage;
-using YelkRun.Platform.Storage.Nrbf;
+using YelkRun.Engine.Storage;
+using YelkRun.Engine.Storage.Nrbf;
 
 namespace YelkRun.Save;
 

@@ -1,5 +1,5 @@
 using System.Globalization;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Storage;
 
 namespace YelkRun.Save;
 

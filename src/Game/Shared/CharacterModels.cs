@@ -1,4 +1,4 @@
-using YelkRun.Platform.Rendering;
+using YelkRun.Engine.Rendering;
 
 namespace YelkRun.Shared;
 

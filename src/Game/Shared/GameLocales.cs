@@ -1,4 +1,4 @@
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Localization;
 
 namespace YelkRun.Shared;
 

@@ -1,5 +1,5 @@
 using System.Text;
-using YelkRun.Platform.Overlays;
+using YelkRun.Engine.Overlays;
 
 namespace YelkRun.Platform.Advertising;
 

@@ -1,7 +1,7 @@
 using System.Globalization;
 using YelkRun.Platform.Advertising.Consent;
-using YelkRun.Platform.Overlays;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Overlays;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Platform.Advertising;
 
@@ -11,7 +11,7 @@ namespace YelkRun.Platform.Advertising;
 /// shown through the modal queue. Loads take 0.5 to 1.5 s of real time; completions and events come on the main
 /// thread during a later frame, or from a worker thread where the mobile services would raise them there.
 /// </summary>
-public sealed class AdvertisingService
+public sealed class AdvertisingService : IFrameStep
 {
     private const int EventsKept = 12;
 
@@ -177,7 +177,7 @@ public sealed class AdvertisingService
     internal ModalDialog ShowDialog(ModalDialog dialog) => World.Modals.Show(dialog);
 
     /// <summary>Once a frame: due loads and answers, then the shown advertisements' countdowns.</summary>
-    internal void Step()
+    void IFrameStep.Step()
     {
         var now = World.Clock.RealTime;
         var frame = World.Clock.Frame;
@@ -215,7 +215,7 @@ public sealed class AdvertisingService
         var mediationReady = Mediation.Get("gdpr.consent") == true;
         return new InitializationStatus(
         [
-            new("YelkRun.HouseAds", new AdapterStatus(AdapterState.Ready, "House advertisements from the game's own assets")),
+            new(World.PlatformTexts.HouseAdsAdapter, new AdapterStatus(AdapterState.Ready, "House advertisements from the game's own assets")),
             new("Tarsk.MediationAdapter", new AdapterStatus(mediationReady ? AdapterState.Ready : AdapterState.NotReady,
                 mediationReady ? "Ready" : "Waiting for consent to personalised advertisements")),
         ]);

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Platform.Advertising;
 

@@ -1,4 +1,4 @@
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Platform.Advertising;
 

@@ -1,6 +1,6 @@
 using System.Text.Json;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.Storage;
 
 namespace YelkRun.Platform.Notifications;
 

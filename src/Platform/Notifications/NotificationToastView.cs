@@ -1,8 +1,8 @@
 using System.Numerics;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Platform.Notifications;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Platform.Notifications;
 
@@ -12,7 +12,7 @@ internal static class PermissionQuestion
         var (dialog, texts) = known
             ? LocalizedDialogTexts.Create(world.Localization, "permission_notifications_title", "Allow reminders?")
             : LocalizedDialogTexts.Create(world.Localization, "", $"Allow {permission}?");
-        if (known) texts.Body("permission_notifications_body", "YelkRun can remind you to come back and play.");
+        if (known) texts.Body("permission_notifications_body", world.PlatformTexts.Dialog("permission_notifications_body"));
         texts.Button("permission_deny", "Don't allow", () =>
         {
             dialog.Close();

@@ -1,5 +1,5 @@
 using System.Text.Json;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Platform.PlayStore;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Platform.PlayStore;
 
@@ -10,7 +10,7 @@ internal static class ReviewDialog
 
     public static void Show(World world, Action<int> answered)
     {
-        var (dialog, texts) = LocalizedDialogTexts.Create(world.Localization, "review_title", "Enjoying YelkRun?");
+        var (dialog, texts) = LocalizedDialogTexts.Create(world.Localization, "review_title", world.PlatformTexts.Dialog("review_title"));
         texts.Body("review_body", "Pick the stars you would give it.");
         var done = false;
         void Answer(int stars)

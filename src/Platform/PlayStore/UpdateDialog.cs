@@ -1,5 +1,5 @@
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Platform.PlayStore;
 
@@ -15,7 +15,7 @@ internal static class UpdateDialog
 
     public static void Run(World world, string version, string publishedFile, AppUpdateRequest request)
     {
-        var (dialog, texts) = LocalizedDialogTexts.Create(world.Localization, "update_title", "Updating YelkRun");
+        var (dialog, texts) = LocalizedDialogTexts.Create(world.Localization, "update_title", world.PlatformTexts.Dialog("update_title"));
         texts.Body("update_body", "Downloading version {0}...", version);
         dialog.Progress = 0f;
         dialog.OnCancel = () =>
@@ -48,7 +48,7 @@ internal static class UpdateDialog
                 return;
             }
             request.Status = AppUpdateStatus.Downloaded;
-            texts.Body("update_done", "The update is ready. Restart YelkRun to finish.");
+            texts.Body("update_done", world.PlatformTexts.Dialog("update_done"));
             restart.Visible = true;
         }
         world.Context.Post(Tick, null);

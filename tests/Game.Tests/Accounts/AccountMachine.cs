@@ -1,4 +1,4 @@
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Services;

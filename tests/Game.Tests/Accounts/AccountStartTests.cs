@@ -1,4 +1,4 @@
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 using YelkRun.Tests.Menu;
 using static YelkRun.Tests.Accounts.AccountSessionTests;
 

@@ -1,5 +1,5 @@
 using YelkRun.Platform.Services;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 using YelkRun.Tests.Menu;
 using static YelkRun.Tests.Accounts.AccountSessionTests;
 

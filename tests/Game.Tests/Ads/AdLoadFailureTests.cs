@@ -1,5 +1,5 @@
 using YelkRun.Platform.Advertising;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Ads;
 

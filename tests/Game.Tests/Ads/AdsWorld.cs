@@ -1,7 +1,7 @@
 using YelkRun.Platform.Advertising;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Overlays;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Overlays;
+using YelkRun.Engine.Runtime;
 using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Ads;
@@ -33,7 +33,8 @@ internal sealed class AdsWorld : IDisposable
         Loop = new HeadlessLoop(new World(new WorldOptions
         {
             DataFolder = DataFolder, Log = log, Device = MenuWorld.Desktop, Random = new Lowest(),
-            Localization = MenuWorld.ShippedLocalization(), AdFaults = faults,
+            Localization = MenuWorld.ShippedLocalization(),
+            Modules = [new PlatformModule(new PlatformOptions { AdFaults = faults, Texts = GamePlatformTexts.Texts })],
         }));
         GameScenes.Register(World);
         World.Scenes.LoadScene(GameScenes.MainMenu);

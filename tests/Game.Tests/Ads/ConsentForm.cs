@@ -1,4 +1,4 @@
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Tests.Ads;
 

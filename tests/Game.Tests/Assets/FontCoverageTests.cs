@@ -1,5 +1,5 @@
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.UI;
 using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Assets;

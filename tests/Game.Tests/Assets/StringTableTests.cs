@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Localization;
 using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Assets;

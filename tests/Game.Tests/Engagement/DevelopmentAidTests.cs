@@ -1,6 +1,6 @@
 #if DEVELOPMENT_BUILD
 using System.Text;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Tests.Engagement;
 

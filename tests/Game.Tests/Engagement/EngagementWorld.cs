@@ -1,8 +1,7 @@
-using YelkRun.Platform.Device;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
 using YelkRun.Platform.Notifications;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Testing;
 
 namespace YelkRun.Tests.Engagement;

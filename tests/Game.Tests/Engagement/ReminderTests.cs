@@ -1,10 +1,10 @@
 using System.Globalization;
 using System.Text.Json;
 using Vusk;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
 using YelkRun.Platform.Notifications;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Tests.Pickups;
 
 namespace YelkRun.Tests.Engagement;
@@ -93,7 +93,7 @@ public sealed class ReminderTests
         Assert.Empty(game.World.Notifications.Scheduled);
         Assert.False(game.World.Preferences.HasKey(Key));
 
-        var question = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        var question = Assert.IsType<Engine.Overlays.ModalDialog>(game.World.Modals.Current);
         Assert.Equal("Allow reminders?", question.Title);
         Assert.Equal(["Don't allow", "Allow"], question.Buttons.Select(b => b.Label));
         question.Press("Allow");
@@ -135,7 +135,7 @@ public sealed class ReminderTests
         game.Step(3);
         game.Press("ConfirmButton");
 
-        var question = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        var question = Assert.IsType<Engine.Overlays.ModalDialog>(game.World.Modals.Current);
         Assert.Equal("Autoriser les rappels ?", question.Title);
         game.StepSeconds(2.5);
         Assert.Empty(game.World.Notifications.Scheduled);

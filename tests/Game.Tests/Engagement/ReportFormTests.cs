@@ -1,6 +1,6 @@
 using System.Globalization;
 using System.Text;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 using YelkRun.Services.Api;
 
 namespace YelkRun.Tests.Engagement;
@@ -336,15 +336,15 @@ public sealed class ReportFormTests
     {
         var (game, _) = Run();
         using var _ = game;
-        var keys = new YelkRun.Platform.Input.ScriptedInputDevices();
+        var keys = new YelkRun.Engine.Input.ScriptedInputDevices();
         game.World.Input.Devices = keys;
         game.Press("Report Button");
         game.StepSeconds(1.3);
         game.Get<InputField>("Summary Input").Text = "Coins vanish";
 
-        keys.SetKey(YelkRun.Platform.Input.Key.Escape, true);
+        keys.SetKey(YelkRun.Engine.Input.Key.Escape, true);
         game.Step();
-        keys.SetKey(YelkRun.Platform.Input.Key.Escape, false);
+        keys.SetKey(YelkRun.Engine.Input.Key.Escape, false);
         game.StepSeconds(4);
 
         Assert.Contains("Back/Escape pressed", game.Messages);

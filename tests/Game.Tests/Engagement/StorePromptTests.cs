@@ -1,4 +1,4 @@
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 using YelkRun.Platform.PlayStore;
 using YelkRun.Tests.Menu;
 
@@ -42,7 +42,7 @@ public sealed class StorePromptTests
     {
         using var game = Menu(savedCount: 4);
         game.Step(2);
-        var dialog = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        var dialog = Assert.IsType<Engine.Overlays.ModalDialog>(game.World.Modals.Current);
         Assert.Equal(["★", "★★", "★★★", "★★★★", "★★★★★", "Not now"], dialog.Buttons.Select(b => b.Label));
 
         dialog.Press("★★★★");
@@ -91,7 +91,7 @@ public sealed class StorePromptTests
 
         Assert.Equal(["InApp Checking update", "InApp Checking updata1", "InApp Checking updata2: UpdateAvailable", "InApp Checking updata3"],
             StoreLines(game));
-        var dialog = Assert.IsType<Platform.Overlays.ModalDialog>(game.World.Modals.Current);
+        var dialog = Assert.IsType<Engine.Overlays.ModalDialog>(game.World.Modals.Current);
         Assert.Equal(("Updating YelkRun", "Downloading version 1.3.0..."), (dialog.Title, dialog.Body));
         Assert.InRange(dialog.Progress ?? -1f, 0f, 0.5f);
         Assert.DoesNotContain(dialog.Buttons, b => b.Visible);

@@ -1,6 +1,6 @@
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Menu;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Input;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Input;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Menu;
 

@@ -1,10 +1,10 @@
 using YelkRun.Platform.Device;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Runtime;
 using YelkRun.Platform.Services;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 using YelkRun.Testing;
 
 namespace YelkRun.Tests.Menu;

@@ -1,6 +1,6 @@
 using YelkRun.Platform.Device;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Menu;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Menu;
 

@@ -1,10 +1,10 @@
-using YelkRun.Platform.Audio;
-using YelkRun.Platform.Effects;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Physics;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Audio;
+using YelkRun.Engine.Effects;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Physics;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Menu;
 

@@ -1,6 +1,6 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Tests.Pickups;
 

@@ -45,7 +45,7 @@ public sealed class PickupTests
     [Fact]
     public void Every_section_spawner_has_items_and_one_with_a_range_of_two_always_spawns()
     {
-        using var run = new RunWorld(random: new Platform.Runtime.SystemRandomSource(3));
+        using var run = new RunWorld(random: new Engine.Runtime.SystemRandomSource(3));
         run.Step();
         var spawners = run.World.FindObjectsOfType<ItemSpawner>(includeInactive: true);
         Assert.NotEmpty(spawners);

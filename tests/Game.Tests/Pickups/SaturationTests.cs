@@ -1,4 +1,4 @@
-using YelkRun.Platform.Input;
+using YelkRun.Engine.Input;
 
 namespace YelkRun.Tests.Pickups;
 

@@ -108,7 +108,7 @@ public sealed class SectionLayoutTests
     [Fact]
     public void A_run_starts_on_sparse_layouts_and_moves_to_denser_ones()
     {
-        using var run = new RunWorld(random: new Platform.Runtime.SystemRandomSource(7));
+        using var run = new RunWorld(random: new Engine.Runtime.SystemRandomSource(7));
         var generator = Generatelevel.generateLevelInsents!;
         var grades = new List<int> { TrackBuilder.Grades[generator.secNum] };
         for (var i = 1; i < 40; i++)

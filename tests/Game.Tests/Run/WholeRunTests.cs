@@ -1,4 +1,4 @@
-using YelkRun.Platform.Input;
+using YelkRun.Engine.Input;
 
 namespace YelkRun.Tests.Run;
 
@@ -33,7 +33,7 @@ public sealed class WholeRunTests
         Assert.InRange(distance, 75, 100);
         Assert.Equal(distance, run.Save.runDis);
 
-        run.Manager.reStartButten.GetComponent<YelkRun.Platform.UI.Button>()!.Click();
+        run.Manager.reStartButten.GetComponent<YelkRun.Engine.UI.Button>()!.Click();
         Assert.Equal(5 + distance, run.Save.lasrRun);
         Assert.True(run.Manager.fadeout.ActiveSelf);
         run.Seconds(2.9);

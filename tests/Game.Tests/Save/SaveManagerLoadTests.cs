@@ -1,5 +1,5 @@
 using System.Text.RegularExpressions;
-using YelkRun.Platform.Diagnostics;
+using YelkRun.Engine.Diagnostics;
 
 namespace YelkRun.Tests.Save;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.Storage;
 
 namespace YelkRun.Tests.Save;
 

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Runtime;
 using YelkRun.Testing;
 
 namespace YelkRun.Tests.Save;

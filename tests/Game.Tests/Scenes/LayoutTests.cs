@@ -1,6 +1,6 @@
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 using YelkRun.Tests.Menu;
 using static YelkRun.Tests.Scenes.LayoutFaults;
 
@@ -82,7 +82,7 @@ public sealed class LayoutTests
             // The chooser as it lists two of the machine's accounts.
             ("play games", () =>
             {
-                var dialog = new Platform.Overlays.ModalDialog(ProviderText.Get(world, "provider_google_title"))
+                var dialog = new Engine.Overlays.ModalDialog(ProviderText.Get(world, "provider_google_title"))
                 {
                     Body = ProviderText.Get(world, "provider_google_body"),
                 };

@@ -1,8 +1,8 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Runtime;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Runtime;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Tests.Scenes;
 

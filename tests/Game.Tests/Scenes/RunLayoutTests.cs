@@ -1,6 +1,6 @@
-using YelkRun.Platform.Objects;
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Objects;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 using static YelkRun.Tests.Scenes.LayoutFaults;
 
 namespace YelkRun.Tests.Scenes;

@@ -1,6 +1,6 @@
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
-using YelkRun.Platform.Timing;
+using YelkRun.Engine.Timing;
 using YelkRun.Services;
 using YelkRun.Services.Faults;
 using YelkRun.Tests.Menu;

@@ -1,5 +1,5 @@
-using YelkRun.Platform.Rendering;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Rendering;
+using YelkRun.Engine.UI;
 using YelkRun.Tests.Menu;
 
 namespace YelkRun.Tests.Shared;

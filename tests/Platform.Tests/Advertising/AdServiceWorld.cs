@@ -1,7 +1,8 @@
+using YelkRun.Platform;
 using YelkRun.Platform.Advertising;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
 
 namespace YelkRun.Tests.Advertising;
 
@@ -20,9 +21,10 @@ internal sealed class AdServiceWorld : IDisposable
         log.AddSink(LogLines);
         Loop = new HeadlessLoop(new World(new WorldOptions
         {
-            DataFolder = DataFolder, Log = log, Localization = LocalizationService.Ready([]), Random = new Lowest(), AdFaults = faults,
+            DataFolder = DataFolder, Log = log, Localization = LocalizationService.Ready([]), Random = new Lowest(),
+            Modules = [new PlatformModule(new PlatformOptions { AdFaults = faults })],
         }));
-        Ads.HouseAds.Add(new HouseAd("Card", "card_title", "card_body", null, Platform.Rendering.Color.White));
+        Ads.HouseAds.Add(new HouseAd("Card", "card_title", "card_body", null, Engine.Rendering.Color.White));
         Ads.RaiseAdEventsOnTarskMainThread = true;
         Ads.Initialize(_ => { });
         Loop.Step();

@@ -1,3 +1,4 @@
+using YelkRun.Platform;
 using YelkRun.Testing;
 
 namespace YelkRun.Tests.Services;

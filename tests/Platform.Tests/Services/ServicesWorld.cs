@@ -1,6 +1,7 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.Runtime;
+using YelkRun.Platform;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Services;
@@ -22,12 +23,18 @@ internal sealed class ServicesWorld : IDisposable
             DataFolder = Folder,
             Log = log,
             Localization = LocalizationService.Ready([]),
-            Services = world =>
-            {
-                Backend = GameServices.InDataFolder(Folder, new ServicesOptions { PasswordIterations = 100_000 }, Faults);
-                var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
-                return new GameServicesClient(Backend, calls, Folder, Backend);
-            },
+            Modules =
+            [
+                new PlatformModule(new PlatformOptions
+                {
+                    Services = world =>
+                    {
+                        Backend = GameServices.InDataFolder(Folder, new ServicesOptions { PasswordIterations = 100_000 }, Faults);
+                        var calls = new ServiceCalls(new ServiceDispatcher(world.Context, world.Clock, world.Log), background);
+                        return new GameServicesClient(Backend, calls, Folder, Backend);
+                    },
+                }),
+            ],
         }));
     }
 

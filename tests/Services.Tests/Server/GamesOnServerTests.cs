@@ -1,3 +1,4 @@
+using YelkRun.Platform;
 using YelkRun.Platform.Services;
 using YelkRun.Platform.Services.Client;
 using YelkRun.Services.Tests.Contract;

@@ -1,6 +1,6 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Localization;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Localization;
+using YelkRun.Engine.UI;
 using YelkRun.Shared;
 
 namespace YelkRun.Desktop.Ui.Text;

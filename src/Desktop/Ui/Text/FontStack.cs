@@ -2,7 +2,7 @@ using System.Diagnostics;
 using System.Numerics;
 using System.Text;
 using Raylib_cs;
-using YelkRun.Platform.UI;
+using YelkRun.Engine.UI;
 
 namespace YelkRun.Desktop.Ui.Text;
 

@@ -1,7 +1,7 @@
 using System.Text;
 using System.Text.Json;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Storage;
 
 namespace YelkRun.Platform.Advertising.Consent;
 

@@ -1,4 +1,4 @@
-using YelkRun.Platform.Overlays;
+using YelkRun.Engine.Overlays;
 
 namespace YelkRun.Platform.Advertising.Consent;
 

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using YelkRun.Platform.Runtime;
+using YelkRun.Engine.Runtime;
 using YelkRun.Services;
 using YelkRun.Services.Api;
 using YelkRun.Services.Remote;

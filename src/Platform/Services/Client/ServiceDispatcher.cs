@@ -1,5 +1,5 @@
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Timing;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Timing;
 
 namespace YelkRun.Platform.Services.Client;
 

@@ -1,6 +1,6 @@
 using System.Text;
-using YelkRun.Platform.Diagnostics;
-using YelkRun.Platform.Storage;
+using YelkRun.Engine.Diagnostics;
+using YelkRun.Engine.Storage;
 
 namespace YelkRun.Platform.Services.Client;
 

@@ -1,0 +1,8 @@
+namespace YelkRun.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

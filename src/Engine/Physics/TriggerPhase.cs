@@ -1,0 +1,8 @@
+namespace YelkRun.Engine.Physics;
+
+internal enum TriggerPhase
+{
+    Enter,
+    Stay,
+    Exit,
+}

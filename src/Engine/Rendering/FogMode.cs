@@ -1,0 +1,8 @@
+namespace YelkRun.Engine.Rendering;
+
+public enum FogMode
+{
+    Linear,
+    Exponential,
+    ExponentialSquared,
+}

@@ -1,8 +1,0 @@
-namespace YelkRun.Platform.Diagnostics;
-
-public enum LogLevel
-{
-    Info,
-    Warning,
-    Error,
-}

@@ -1,9 +1,0 @@
-namespace YelkRun.Platform.Input;
-
-/// <summary>What an <see cref="InputChange"/> pressed or released.</summary>
-public enum InputButton
-{
-    Key,
-    Pointer,
-    HidBack,
-}

@@ -1,8 +1,0 @@
-namespace YelkRun.Platform.Physics;
-
-internal enum TriggerPhase
-{
-    Enter,
-    Stay,
-    Exit,
-}

@@ -1,8 +1,0 @@
-namespace YelkRun.Platform.Rendering;
-
-public enum FogMode
-{
-    Linear,
-    Exponential,
-    ExponentialSquared,
-}

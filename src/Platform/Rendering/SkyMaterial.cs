@@ -1,4 +1,0 @@
-namespace YelkRun.Platform.Rendering;
-
-/// <summary>A sky drawn behind the world: a vertical gradient from the zenith to the horizon, with stars at night.</summary>
-public sealed record SkyMaterial(string Name, Color Zenith, Color Horizon, Color Ground, bool Stars = false);

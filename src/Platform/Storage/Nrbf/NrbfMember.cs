@@ -1,4 +1,0 @@
-namespace YelkRun.Platform.Storage.Nrbf;
-
-/// <summary>A named member of a class record, in the order it is written.</summary>
-public readonly record struct NrbfMember(string Name, NrbfValue Value);

@@ -1,4 +1,0 @@
-namespace YelkRun.Platform.UI;
-
-/// <summary>One choice of a dropdown: its text and an optional picture.</summary>
-public sealed record DropdownOption(string Text, Sprite? Image = null);

@@ -1,9 +1,0 @@
-namespace YelkRun.Platform.UI;
-
-public enum InputContentType
-{
-    Standard,
-
-    /// <summary>Every character shows as the field's asterisk.</summary>
-    Password,
-}
