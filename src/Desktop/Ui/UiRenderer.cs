@@ -35,6 +35,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(World world)
     {
         _fonts.Update(world.Localization);
+        _labels.NextFrame();
         var screen = world.Screen;
         var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         if (scale <= 0f) return;
@@ -127,6 +128,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _labels.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
     }
