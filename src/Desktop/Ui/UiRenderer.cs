@@ -114,8 +114,20 @@ internal sealed class UiRenderer : IDisposable
             Raylib.DrawTexturePro(texture, source, image.PreserveAspect ? Fit(rect, source) : rect, System.Numerics.Vector2.Zero, 0f, color);
             return;
         }
+        // An opaque fill is drawn without blending: a software renderer then need not read back what lies below,
+        // and raylib's shapes have no soft edges that blending would smooth.
+        var opaque = color.A == 255;
+        if (opaque) SetBlending(false);
         if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
         else Raylib.DrawRectangleRec(rect, color);
+        if (opaque) SetBlending(true);
+    }
+
+    private static void SetBlending(bool on)
+    {
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
     }
 
     /// <summary>The largest rectangle of the source's shape centred in the target.</summary>

@@ -11,7 +11,7 @@ namespace YelkRun.Desktop.Ui.Text;
 internal sealed class LabelImages : IDisposable
 {
     /// <summary>Frames a text must stay the same before it is worth a texture.</summary>
-    private const int SteadyFrames = 8;
+    private const int SteadyFrames = 30;
 
     /// <summary>Frames an entry may go undrawn before it is dropped.</summary>
     private const int UnusedFrames = 180;
