@@ -22,6 +22,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly LabelPainter _labels;
     private readonly TextureCache _textures;
     private bool _caretOn;
+    private bool _blendingOff;
 
     public UiRenderer(string assetsFolder, Platform.Diagnostics.Log log)
     {
@@ -53,6 +54,7 @@ internal sealed class UiRenderer : IDisposable
                     DrawTree(ui, list, UiLayout.ReferenceBox(open[d].GameObject, canvasBox), scale, isRoot: false);
             }
         }
+        SetBlending(true);
     }
 
     private void DrawTree(UiSystem ui, GameObject element, UiBox parentBox, float scale, bool isRoot)
@@ -77,10 +79,12 @@ internal sealed class UiRenderer : IDisposable
         var (brightness, alpha) = Tint(ui, element, toggle, dropdown, field);
 
         if (element.GetComponent<EngineImage>() is { IsActiveAndEnabled: true } image) DrawImage(image, box, brightness, alpha);
+        var label = element.GetComponent<Label>() is { IsActiveAndEnabled: true } l ? l : null;
+        if (toggle is not null || dropdown is not null || field is not null || label is not null) SetBlending(true);
         if (toggle is not null) ControlPainter.CheckBox(toggle, box, brightness, alpha);
         if (dropdown is not null) ControlPainter.Arrow(dropdown, box, brightness, alpha);
         if (field is not null) ControlPainter.FieldFrame(box, ReferenceEquals(ui.Focused, field), brightness, alpha);
-        if (element.GetComponent<Label>() is { IsActiveAndEnabled: true } label)
+        if (label is not null)
             _labels.Draw(label, box, scale, _caretOn && ui.Focused is { } focused && ReferenceEquals(focused.TextComponent, label));
     }
 
@@ -108,6 +112,7 @@ internal sealed class UiRenderer : IDisposable
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
         if (image.Sprite is { } sprite && _textures.TryGet(sprite, out var texture))
         {
+            SetBlending(true);
             var source = sprite.Texture is null || sprite.Rect.Z <= 0f || sprite.Rect.W <= 0f
                 ? new Rectangle(0f, 0f, texture.Width, texture.Height)
                 : new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Z, sprite.Rect.W);
@@ -116,18 +121,19 @@ internal sealed class UiRenderer : IDisposable
         }
         // An opaque fill is drawn without blending: a software renderer then need not read back what lies below,
         // and raylib's shapes have no soft edges that blending would smooth.
-        var opaque = color.A == 255;
-        if (opaque) SetBlending(false);
+        SetBlending(color.A < 255);
         if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
         else Raylib.DrawRectangleRec(rect, color);
-        if (opaque) SetBlending(true);
     }
 
-    private static void SetBlending(bool on)
+    /// <summary>Switches blending, drawing what is batched first; a run of opaque fills shares one switch.</summary>
+    private void SetBlending(bool on)
     {
+        if (on != _blendingOff) return;
         Rlgl.DrawRenderBatchActive();
         if (on) Rlgl.EnableColorBlend();
         else Rlgl.DisableColorBlend();
+        _blendingOff = !on;
     }
 
     /// <summary>The largest rectangle of the source's shape centred in the target.</summary>
