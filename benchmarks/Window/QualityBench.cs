@@ -23,6 +23,9 @@ internal static class QualityBench
     private const int WarmUpFrames = 40;
     private const int MeasuredFrames = 120;
 
+    /// <summary>The level the lowest one is held against.</summary>
+    private const int High = 3;
+
     public static int Run(TextWriter output, int rounds)
     {
         var folder = Path.Combine(Path.GetTempPath(), "yelkrun-quality-bench-" + Guid.NewGuid().ToString("N"));
@@ -140,14 +143,21 @@ internal static class QualityBench
         output.WriteLine(string.Create(CultureInfo.InvariantCulture,
             $"quality levels, uncapped {WindowHost.Width}x{WindowHost.Height} window, median ms per frame over {count} alternated round(s) of {MeasuredFrames} frames"));
         output.WriteLine(string.Create(CultureInfo.InvariantCulture, $"bare raylib scene: {bare:0.00} ms"));
-        output.WriteLine("level       menu ms  x bare   run ms  x bare");
+        output.WriteLine("level       menu ms  x bare  x next   run ms  x bare  x next");
+        var menus = Enumerable.Range(0, QualitySettings.LevelCount).Select(l => MedianOf(rounds.Select(r => r.Menu[l]))).ToArray();
+        var runs = Enumerable.Range(0, QualitySettings.LevelCount).Select(l => MedianOf(rounds.Select(r => r.Run[l]))).ToArray();
         for (var level = 0; level < QualitySettings.LevelCount; level++)
         {
-            var menu = MedianOf(rounds.Select(r => r.Menu[level]));
-            var run = MedianOf(rounds.Select(r => r.Run[level]));
+            var (menu, run) = (menus[level], runs[level]);
+            // Against the next level up: a level should never cost more than the one above it.
+            var last = level == QualitySettings.LevelCount - 1;
+            var menuNext = last ? "" : (menu / menus[level + 1]).ToString("0.00", CultureInfo.InvariantCulture);
+            var runNext = last ? "" : (run / runs[level + 1]).ToString("0.00", CultureInfo.InvariantCulture);
             output.WriteLine(string.Create(CultureInfo.InvariantCulture,
-                $"{QualityProfile.Levels[level].Name,-10} {menu,8:0.00} {menu / bare,7:0.00} {run,8:0.00} {run / bare,7:0.00}"));
+                $"{QualityProfile.Levels[level].Name,-10} {menu,8:0.00} {menu / bare,7:0.00} {menuNext,7} {run,8:0.00} {run / bare,7:0.00} {runNext,7}"));
         }
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"{QualityProfile.Levels[0].Name} / {QualityProfile.Levels[High].Name}: menu {menus[0] / menus[High]:0.00}, run {runs[0] / runs[High]:0.00}"));
     }
 
     private static double MedianOf(IEnumerable<double> values)

@@ -22,6 +22,7 @@ internal sealed class UiRenderer : IDisposable
     private readonly LabelPainter _labels;
     private readonly TextureCache _textures;
     private bool _caretOn;
+    private bool _blendingOff;
 
     public UiRenderer(string assetsFolder, Engine.Diagnostics.Log log)
     {
@@ -35,6 +36,7 @@ internal sealed class UiRenderer : IDisposable
     public void Draw(World world)
     {
         _fonts.Update(world.Localization);
+        _labels.NextFrame();
         var screen = world.Screen;
         var scale = UiLayout.ScaleFactor(screen.Width, screen.Height);
         if (scale <= 0f) return;
@@ -52,6 +54,7 @@ internal sealed class UiRenderer : IDisposable
                     DrawTree(ui, list, UiLayout.ReferenceBox(open[d].GameObject, canvasBox), scale, isRoot: false);
             }
         }
+        SetBlending(true);
     }
 
     private void DrawTree(UiSystem ui, GameObject element, UiBox parentBox, float scale, bool isRoot)
@@ -76,10 +79,12 @@ internal sealed class UiRenderer : IDisposable
         var (brightness, alpha) = Tint(ui, element, toggle, dropdown, field);
 
         if (element.GetComponent<EngineImage>() is { IsActiveAndEnabled: true } image) DrawImage(image, box, brightness, alpha);
+        var label = element.GetComponent<Label>() is { IsActiveAndEnabled: true } l ? l : null;
+        if (toggle is not null || dropdown is not null || field is not null || label is not null) SetBlending(true);
         if (toggle is not null) ControlPainter.CheckBox(toggle, box, brightness, alpha);
         if (dropdown is not null) ControlPainter.Arrow(dropdown, box, brightness, alpha);
         if (field is not null) ControlPainter.FieldFrame(box, ReferenceEquals(ui.Focused, field), brightness, alpha);
-        if (element.GetComponent<Label>() is { IsActiveAndEnabled: true } label)
+        if (label is not null)
             _labels.Draw(label, box, scale, _caretOn && ui.Focused is { } focused && ReferenceEquals(focused.TextComponent, label));
     }
 
@@ -107,14 +112,28 @@ internal sealed class UiRenderer : IDisposable
         var rect = new Rectangle(box.X, box.Y, box.Width, box.Height);
         if (image.Sprite is { } sprite && _textures.TryGet(sprite, out var texture))
         {
+            SetBlending(true);
             var source = sprite.Texture is null || sprite.Rect.Z <= 0f || sprite.Rect.W <= 0f
                 ? new Rectangle(0f, 0f, texture.Width, texture.Height)
                 : new Rectangle(sprite.Rect.X, sprite.Rect.Y, sprite.Rect.Z, sprite.Rect.W);
             Raylib.DrawTexturePro(texture, source, image.PreserveAspect ? Fit(rect, source) : rect, System.Numerics.Vector2.Zero, 0f, color);
             return;
         }
+        // An opaque fill is drawn without blending: a software renderer then need not read back what lies below,
+        // and raylib's shapes have no soft edges that blending would smooth.
+        SetBlending(color.A < 255);
         if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
         else Raylib.DrawRectangleRec(rect, color);
+    }
+
+    /// <summary>Switches blending, drawing what is batched first; a run of opaque fills shares one switch.</summary>
+    private void SetBlending(bool on)
+    {
+        if (on != _blendingOff) return;
+        Rlgl.DrawRenderBatchActive();
+        if (on) Rlgl.EnableColorBlend();
+        else Rlgl.DisableColorBlend();
+        _blendingOff = !on;
     }
 
     /// <summary>The largest rectangle of the source's shape centred in the target.</summary>
@@ -127,6 +146,7 @@ internal sealed class UiRenderer : IDisposable
 
     public void Dispose()
     {
+        _labels.Dispose();
         _fonts.Dispose();
         _textures.Dispose();
     }

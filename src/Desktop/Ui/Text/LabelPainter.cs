@@ -6,9 +6,10 @@ using YelkRun.Engine.UI;
 namespace YelkRun.Desktop.Ui.Text;
 
 /// <summary>Draws labels, outlined when asked, placed in their box by their alignment; and a field's caret after its text.</summary>
-internal sealed class LabelPainter
+internal sealed class LabelPainter : IDisposable
 {
     private readonly FontCache _fonts;
+    private readonly LabelImages _images = new();
 
     public LabelPainter(FontCache fonts) => _fonts = fonts;
 
@@ -27,22 +28,23 @@ internal sealed class LabelPainter
         var alignX = AlignX(label.Alignment);
         var at = new Vector2(MathF.Floor(box.X + (box.Width - extent.X) * alignX),
             MathF.Floor(AlignY(label.Alignment, box, extent.Y)));
-        if (label.Outline && text.Length > 0)
+        if (text.Length > 0)
         {
-            var shade = new Color((byte)0, (byte)0, (byte)0, (byte)(color.A * 0.8f));
-            var width = MathF.Max(1f, MathF.Round(size / 18f));
-            font.Draw(text, at + new Vector2(-width, -width), extent.X, alignX, size, spacing, shade);
-            font.Draw(text, at + new Vector2(width, -width), extent.X, alignX, size, spacing, shade);
-            font.Draw(text, at + new Vector2(-width, width), extent.X, alignX, size, spacing, shade);
-            font.Draw(text, at + new Vector2(width, width * 1.5f), extent.X, alignX, size, spacing, shade);
+            var stroke = new LabelStroke(font, text, extent.X, alignX, size, spacing, color, label.Outline);
+            if (label.Outline) _images.Draw(stroke, at, extent);
+            else stroke.Paint(at);
         }
-        if (text.Length > 0) font.Draw(text, at, extent.X, alignX, size, spacing, color);
         if (caretOn)
         {
             var caret = new Rectangle(at.X + extent.X + spacing, at.Y + extent.Y - size, MathF.Max(1f, MathF.Round(size / 14f)), size);
             Raylib.DrawRectangleRec(caret, color);
         }
     }
+
+    /// <summary>Starts a frame of labels.</summary>
+    public void NextFrame() => _images.NextFrame();
+
+    public void Dispose() => _images.Dispose();
 
     private static float AlignX(TextAnchor alignment) => alignment switch
     {
