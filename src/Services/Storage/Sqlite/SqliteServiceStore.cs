@@ -16,7 +16,6 @@ public sealed class SqliteServiceStore : IServiceStore
     private readonly Lock _writer = new();
     private SqliteConnection? _writeConnection;
     private readonly Dictionary<string, SqliteCommand> _writeCommands = new(StringComparer.Ordinal);
-    private readonly SqliteReaderPool _readers = new();
     private bool _migrated;
     private bool _disposed;
 
@@ -64,30 +63,23 @@ public sealed class SqliteServiceStore : IServiceStore
         }
     }
 
-    // Readers run beside each other, each on a connection of the pool kept open with its statements prepared, so
-    // a read neither opens a connection nor parses its SQL; one request at a time uses a connection.
+    // Each read takes a connection from the driver's pool. Readers kept open by the store with their statements
+    // prepared measured slower under many requests at once (well under half the top-ten pages a second with 16
+    // at once on this store), so the pool's own reuse serves the reads.
     public T Read<T>(Func<IStoreTransaction, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
-        SqliteReader? reader = null;
         try
         {
-            reader = _readers.Rent() ?? new SqliteReader(Open());
-            using var transaction = reader.Connection.BeginTransaction(deferred: true);
-            var result = work(new SqliteStoreTransaction(reader.Connection, transaction, reader.Commands));
+            using var connection = Open();
+            using var transaction = connection.BeginTransaction(deferred: true);
+            var result = work(new SqliteStoreTransaction(connection, transaction));
             transaction.Commit();
             return result;
         }
         catch (SqliteException failure)
         {
-            // A connection that failed is not trusted again: the next read opens a fresh one.
-            reader?.Dispose();
-            reader = null;
             throw Translate(failure);
-        }
-        finally
-        {
-            if (reader is not null) _readers.Return(reader);
         }
     }
 
@@ -213,7 +205,6 @@ public sealed class SqliteServiceStore : IServiceStore
             _disposed = true;
             CloseWriter();
         }
-        _readers.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }
