@@ -11,14 +11,51 @@ public sealed class Transform : Component
     private readonly List<Transform> _children = new();
     private readonly GameObject _owner;
     private Transform? _parent;
+    private Vector3 _localPosition;
+    private Quaternion _localRotation = Quaternion.Identity;
+    private Vector3 _localScale = Vector3.One;
+
+    // The world matrix is asked for many times a frame (colliders, cameras, children) and changes far less often:
+    // it is kept until this transform's local values, its parent or its parent's world matrix change.
+    private int _localVersion;
+    private int _worldVersion;
+    private Matrix4x4 _world;
+    private bool _worldKept;
+    private int _keptLocalVersion;
+    private Transform? _keptParent;
+    private int _keptParentVersion;
 
     internal Transform(GameObject owner) => _owner = owner;
 
-    public Vector3 LocalPosition { get; set; }
+    public Vector3 LocalPosition
+    {
+        get => _localPosition;
+        set
+        {
+            _localPosition = value;
+            _localVersion++;
+        }
+    }
 
-    public Quaternion LocalRotation { get; set; } = Quaternion.Identity;
+    public Quaternion LocalRotation
+    {
+        get => _localRotation;
+        set
+        {
+            _localRotation = value;
+            _localVersion++;
+        }
+    }
 
-    public Vector3 LocalScale { get; set; } = Vector3.One;
+    public Vector3 LocalScale
+    {
+        get => _localScale;
+        set
+        {
+            _localScale = value;
+            _localVersion++;
+        }
+    }
 
     public Transform? Parent => _parent;
 
@@ -70,9 +107,17 @@ public sealed class Transform : Component
     {
         get
         {
-            var local = Matrix4x4.CreateScale(LocalScale) * Matrix4x4.CreateFromQuaternion(LocalRotation) *
-                        Matrix4x4.CreateTranslation(LocalPosition);
-            return _parent is null ? local : local * _parent.LocalToWorld;
+            // The parent's matrix is brought up to date first, so its version says whether ours still holds.
+            var parentWorld = _parent?.LocalToWorld ?? Matrix4x4.Identity;
+            var parentVersion = _parent?._worldVersion ?? 0;
+            if (_worldKept && _keptLocalVersion == _localVersion && _keptParent == _parent && _keptParentVersion == parentVersion)
+                return _world;
+            var local = Matrix4x4.CreateScale(_localScale) * Matrix4x4.CreateFromQuaternion(_localRotation) *
+                        Matrix4x4.CreateTranslation(_localPosition);
+            _world = _parent is null ? local : local * parentWorld;
+            (_worldKept, _keptLocalVersion, _keptParent, _keptParentVersion) = (true, _localVersion, _parent, parentVersion);
+            _worldVersion++;
+            return _world;
         }
     }
 
