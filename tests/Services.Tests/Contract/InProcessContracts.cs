@@ -4,6 +4,8 @@ namespace YelkRun.Services.Tests.Contract;
 
 public sealed class InProcessAccountContract() : AccountContract(new InProcessTarget());
 
+public sealed class InProcessProviderContract() : ProviderContract(new InProcessTarget());
+
 public sealed class InProcessCloudContract() : CloudContract(new InProcessTarget());
 
 public sealed class InProcessLeaderboardContract() : LeaderboardContract(new InProcessTarget());

@@ -4,6 +4,8 @@ namespace YelkRun.Services.Tests.Contract;
 
 public sealed class ServerSqliteAccountContract() : AccountContract(ServerTarget.OnSqlite());
 
+public sealed class ServerSqliteProviderContract() : ProviderContract(ServerTarget.OnSqlite());
+
 public sealed class ServerSqliteCloudContract() : CloudContract(ServerTarget.OnSqlite());
 
 public sealed class ServerSqliteLeaderboardContract() : LeaderboardContract(ServerTarget.OnSqlite());
@@ -11,6 +13,8 @@ public sealed class ServerSqliteLeaderboardContract() : LeaderboardContract(Serv
 public sealed class ServerSqliteReportContract() : ReportContract(ServerTarget.OnSqlite());
 
 public sealed class ServerPostgresAccountContract() : AccountContract(ServerTarget.OnPostgres());
+
+public sealed class ServerPostgresProviderContract() : ProviderContract(ServerTarget.OnPostgres());
 
 public sealed class ServerPostgresCloudContract() : CloudContract(ServerTarget.OnPostgres());
 
