@@ -58,7 +58,12 @@ internal sealed class LabelImages : IDisposable
         }
         if (entry.LastFrame != _frame) entry.SeenFrames++;
         entry.LastFrame = _frame;
-        if (entry.Picture is null && entry.SeenFrames >= SteadyFrames) entry.Picture = Bake(stroke, extent);
+        if (entry.Picture is null && !entry.CannotBake && entry.SeenFrames >= SteadyFrames)
+        {
+            // A texture the renderer cannot make is not asked for again every frame; the text is painted instead.
+            entry.Picture = Bake(stroke, extent);
+            entry.CannotBake = entry.Picture is null;
+        }
         if (entry.Picture is not { } picture)
         {
             stroke.Paint(at);
@@ -109,5 +114,7 @@ internal sealed class LabelImages : IDisposable
         public int SeenFrames { get; set; }
 
         public RenderTexture2D? Picture { get; set; }
+
+        public bool CannotBake { get; set; }
     }
 }
