@@ -35,10 +35,13 @@ internal sealed class ServiceContext
     public static string NewId() => Guid.NewGuid().ToString("N");
 
     /// <summary>The signed-in player of an access token, inside an operation's transaction.</summary>
-    public PlayerRow Authorize(IStoreTransaction tx, string? accessToken)
+    public PlayerRow Authorize(IStoreTransaction tx, string? accessToken) => Authorize(tx, accessToken, tx.FindSessionByAccess);
+
+    /// <summary>The same, with the session of the token's hash looked up by <paramref name="find"/>, which may read more along with it.</summary>
+    public PlayerRow Authorize(IStoreTransaction tx, string? accessToken, Func<byte[], SessionRow?> find)
     {
         if (!Tokens.Plausible(accessToken)) throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
-        var session = tx.FindSessionByAccess(Tokens.Hash(accessToken!))
+        var session = find(Tokens.Hash(accessToken!))
             ?? throw ServiceFailure.Auth(FailureCodes.InvalidSession, Messages.InvalidSession);
         if (Faults.TakeExpiry() || session.AccessExpiresAt <= NowMs)
             throw ServiceFailure.Auth(FailureCodes.SessionExpired, Messages.SessionExpired);

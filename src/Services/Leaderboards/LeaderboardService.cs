@@ -51,10 +51,16 @@ internal sealed class LeaderboardService
         if (offset < 0) throw ServiceFailure.Request(FailureCodes.InvalidArgument, "The offset must not be negative.");
         return _ctx.Store.Read(tx =>
         {
-            _ctx.Authorize(tx, accessToken);
             var period = WeeklyPeriods.PeriodOf(board.Reset, _ctx.Now);
-            var (total, rows) = tx.PageWithTotal(board.Id, period, offset, limit);
-            return new ScorePage(offset, limit, total, Ranked(rows, offset));
+            (int Total, IReadOnlyList<RankedRow> Rows) page = (0, []);
+            // The page is read along with the session; it is answered only once the session has been checked.
+            _ctx.Authorize(tx, accessToken, hash =>
+            {
+                var (session, total, rows) = tx.SessionAndPage(hash, board.Id, period, offset, limit);
+                page = (total, rows);
+                return session;
+            });
+            return new ScorePage(offset, limit, page.Total, Ranked(page.Rows, offset));
         });
     }
 

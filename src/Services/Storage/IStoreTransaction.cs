@@ -50,6 +50,19 @@ public interface IStoreTransaction
     IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit);
     /// <summary>The board's number of entries with one page of it, both as of one moment (one statement where the store can).</summary>
     (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit);
+    /// <summary>
+    /// The session of an access token's hash with the board's number of entries and one page of it, read together
+    /// (one round trip where the store can). A store may read the page whatever the session turns out to be: the
+    /// caller checks the session before it uses the page.
+    /// </summary>
+    (SessionRow? Session, int Total, IReadOnlyList<RankedRow> Rows) SessionAndPage(byte[] accessHash, string board, long period,
+        int offset, int limit)
+    {
+        var session = FindSessionByAccess(accessHash);
+        var (total, rows) = session is null ? (0, []) : PageWithTotal(board, period, offset, limit);
+        return (session, total, rows);
+    }
+
     /// <summary>Periods before <paramref name="before"/> that hold scores, newest first.</summary>
     IReadOnlyList<long> PeriodsBefore(string board, long before, int limit);
 

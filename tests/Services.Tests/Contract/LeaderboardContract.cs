@@ -208,6 +208,33 @@ public abstract class LeaderboardContract : ContractBase
         await Fail.With(FailureKind.Request, code, () => Api.GetVersionsAsync(token, board, 2));
     }
 
+    // The page is read along with the session: it must still be refused whenever the session is.
+    [SkippableTheory]
+    [InlineData("signed out", FailureCodes.InvalidSession)]
+    [InlineData("forged", FailureCodes.InvalidSession)]
+    [InlineData("deleted", FailureCodes.InvalidSession)]
+    [InlineData("expired", FailureCodes.SessionExpired)]
+    [InlineData("planned expiry", FailureCodes.SessionExpired)]
+    public async Task A_page_is_refused_to_a_session_that_is_not_good_and_given_to_the_next_that_is(string session, int code)
+    {
+        await Seed(AllTime, 3);
+        var token = await Anonymous();
+        switch (session)
+        {
+            case "signed out": token = ""; break;
+            case "forged": token = "s.AAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAAA"; break;
+            case "deleted": await Api.DeletePlayerAsync(token); break;
+            case "expired": Target.Clock.Advance(TimeSpan.FromMinutes(61)); break;
+            case "planned expiry": Target.Faults.ExpireSessionOnNextCall(); break;
+        }
+
+        await Fail.With(FailureKind.Authentication, code, () => Api.GetScoresAsync(token, AllTime, 0, 10));
+
+        var page = await Api.GetScoresAsync(await Anonymous(), AllTime, 1, 2);
+        Assert.Equal(3, page.Total);
+        Assert.Equal(["p1", "p2"], page.Results.Select(e => e.PlayerName));
+    }
+
     [SkippableFact]
     public async Task A_signed_out_caller_is_refused()
     {

@@ -1,3 +1,4 @@
+using System.Globalization;
 using Npgsql;
 using NpgsqlTypes;
 using YelkRun.Services.Accounts;
@@ -6,7 +7,7 @@ using YelkRun.Services.Storage.Sqlite;
 
 namespace YelkRun.Server.Storage.Postgres;
 
-/// <summary>The store's reads and writes inside one PostgreSQL transaction; every value goes in as a parameter.</summary>
+/// <summary>The store's reads and writes inside one PostgreSQL transaction; every value goes in as a parameter, but for a page's bounds (see <see cref="Bounds"/>).</summary>
 internal sealed class PostgresStoreTransaction : IStoreTransaction
 {
     private readonly NpgsqlConnection _connection;
@@ -90,22 +91,25 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         Single("SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE token_hash = @h",
             ReadSession, ("h", tokenHash));
 
+    private const string SessionSql =
+        "SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE access_hash = @h";
+
     // A reading operation looks the player up next: it comes along in the same statement, saving a round trip.
-    public SessionRow? FindSessionByAccess(byte[] accessHash)
+    private const string SessionWithPlayerSql = """
+        SELECT s.id, s.player_id, s.token_hash, s.expires_at, s.access_hash, s.access_expires_at,
+               p.id, p.created_at, p.username, p.password_hash, p.name
+        FROM sessions s LEFT JOIN players p ON p.id = s.player_id WHERE s.access_hash = @h
+        """;
+
+    public SessionRow? FindSessionByAccess(byte[] accessHash) =>
+        Single(_readOnly ? SessionWithPlayerSql : SessionSql, ReadAccessSession, ("h", accessHash));
+
+    // A writing operation may change the player after this, so only a reading one keeps the player it found.
+    private SessionRow ReadAccessSession(NpgsqlDataReader r)
     {
-        if (!_readOnly)
-            return Single("SELECT id, player_id, token_hash, expires_at, access_hash, access_expires_at FROM sessions WHERE access_hash = @h",
-                ReadSession, ("h", accessHash));
-        return Single("""
-            SELECT s.id, s.player_id, s.token_hash, s.expires_at, s.access_hash, s.access_expires_at,
-                   p.id, p.created_at, p.username, p.password_hash, p.name
-            FROM sessions s LEFT JOIN players p ON p.id = s.player_id WHERE s.access_hash = @h
-            """, r =>
-        {
-            if (!r.IsDBNull(6))
-                _sessionPlayer = new PlayerRow(r.GetString(6), r.GetInt64(7), NullableString(r, 8), NullableString(r, 9), NullableString(r, 10));
-            return ReadSession(r);
-        }, ("h", accessHash));
+        if (_readOnly && !r.IsDBNull(6))
+            _sessionPlayer = new PlayerRow(r.GetString(6), r.GetInt64(7), NullableString(r, 8), NullableString(r, 9), NullableString(r, 10));
+        return ReadSession(r);
     }
 
     private static SessionRow ReadSession(NpgsqlDataReader r) =>
@@ -232,41 +236,83 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
         return ahead;
     }
 
-    public IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit) => List("""
+    public IReadOnlyList<RankedRow> Page(string board, long period, int offset, int limit) => List($"""
         SELECT s.player_id, p.name, s.score, s.seq, s.reached_at
         FROM (SELECT player_id, score, seq, reached_at, bucket FROM scores
               WHERE board = @b AND period = @p
               ORDER BY bucket DESC, score DESC, seq
-              LIMIT @limit OFFSET @offset) s
+              {Bounds(offset, limit)}) s
         LEFT JOIN players p ON p.id = s.player_id
         ORDER BY s.bucket DESC, s.score DESC, s.seq
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
-        ("b", board), ("p", period), ("limit", limit), ("offset", offset));
+        ("b", board), ("p", period));
 
     // One statement, so one round trip and one snapshot; a board with no entries on the page still gives its total.
+    // A session read along with the page fills the first columns of every row.
+    private static string PageWithTotalSql(int offset, int limit, string? session = null) => $"""
+        SELECT {(session is null ? "" : "a.*, ")}t.total, s.player_id, p.name, s.score, s.seq, s.reached_at
+        FROM (SELECT COALESCE((SELECT total FROM score_totals WHERE board = @b AND period = @p), 0) AS total) t
+        {(session is null ? "" : $"LEFT JOIN ({session}) a ON TRUE")}
+        LEFT JOIN LATERAL (SELECT player_id, score, seq, reached_at, bucket FROM scores
+                           WHERE board = @b AND period = @p
+                           ORDER BY bucket DESC, score DESC, seq
+                           {Bounds(offset, limit)}) s ON TRUE
+        LEFT JOIN players p ON p.id = s.player_id
+        ORDER BY s.bucket DESC, s.score DESC, s.seq
+        """;
+
+    /// <summary>
+    /// A page's bounds, written into its statement rather than passed as parameters. With a bound it does not know,
+    /// PostgreSQL's one plan for all calls must expect a tenth of the board (which reads the players table whole),
+    /// so it planned the page anew at every call, which cost more than reading it; with the bounds written in, each
+    /// page's statement keeps one plan on its connection. Both are whole numbers (the services have checked them),
+    /// so nothing but a number reaches the statement.
+    /// </summary>
+    private static string Bounds(int offset, int limit) =>
+        string.Create(CultureInfo.InvariantCulture, $"LIMIT {limit} OFFSET {offset}");
+
     public (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit)
     {
         FlushNewEntries();
-        using var command = Command("""
-            SELECT t.total, s.player_id, p.name, s.score, s.seq, s.reached_at
-            FROM (SELECT COALESCE((SELECT total FROM score_totals WHERE board = @b AND period = @p), 0) AS total) t
-            LEFT JOIN LATERAL (SELECT player_id, score, seq, reached_at, bucket FROM scores
-                               WHERE board = @b AND period = @p
-                               ORDER BY bucket DESC, score DESC, seq
-                               LIMIT @limit OFFSET @offset) s ON TRUE
-            LEFT JOIN players p ON p.id = s.player_id
-            ORDER BY s.bucket DESC, s.score DESC, s.seq
-            """, ("b", board), ("p", period), ("limit", limit), ("offset", offset));
+        using var command = Command(PageWithTotalSql(offset, limit), ("b", board), ("p", period));
         using var reader = command.ExecuteReader();
         var total = 0;
         var rows = new List<RankedRow>();
-        while (reader.Read())
-        {
-            total = reader.GetInt32(0);
-            if (!reader.IsDBNull(1))
-                rows.Add(new RankedRow(reader.GetString(1), NullableString(reader, 2), reader.GetDouble(3), reader.GetInt64(4), reader.GetInt64(5)));
-        }
+        while (reader.Read()) ReadPageRow(reader, 0, ref total, rows);
         return (total, rows);
+    }
+
+    // The session and its player come in the page's own statement: one round trip for both. (A batch of the two
+    // statements costs one too, but Npgsql writes a batch run synchronously from another thread of the pool, and
+    // under load, with the pool's threads all waiting for answers, that write waited for a thread: the server
+    // stopped answering.)
+    public (SessionRow? Session, int Total, IReadOnlyList<RankedRow> Rows) SessionAndPage(byte[] accessHash, string board, long period,
+        int offset, int limit)
+    {
+        FlushNewEntries();
+        using var command = Command(PageWithTotalSql(offset, limit, SessionWithPlayerSql), ("h", accessHash), ("b", board), ("p", period));
+        using var reader = command.ExecuteReader();
+        SessionRow? session = null;
+        var total = 0;
+        var rows = new List<RankedRow>();
+        for (var first = true; reader.Read(); first = false)
+        {
+            if (first && !reader.IsDBNull(0)) session = ReadAccessSession(reader);
+            ReadPageRow(reader, SessionWithPlayerColumns, ref total, rows);
+        }
+        return (session, total, rows);
+    }
+
+    private const int SessionWithPlayerColumns = 11;
+
+    private static void ReadPageRow(NpgsqlDataReader reader, int first, ref int total, List<RankedRow> rows)
+    {
+        total = reader.GetInt32(first);
+        if (!reader.IsDBNull(first + 1))
+        {
+            rows.Add(new RankedRow(reader.GetString(first + 1), NullableString(reader, first + 2), reader.GetDouble(first + 3),
+                reader.GetInt64(first + 4), reader.GetInt64(first + 5)));
+        }
     }
 
     public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => FlushNewEntries(() => List(
@@ -388,14 +434,13 @@ internal sealed class PostgresStoreTransaction : IStoreTransaction
     private NpgsqlCommand Command(string sql, params (string Name, object? Value)[] parameters)
     {
         var command = new NpgsqlCommand(sql, _connection, _transaction);
-        foreach (var (name, value) in parameters)
-        {
-            command.Parameters.Add(value is null
-                ? new NpgsqlParameter(name, NpgsqlDbType.Text) { Value = DBNull.Value }
-                : new NpgsqlParameter(name, value));
-        }
+        foreach (var parameter in parameters) command.Parameters.Add(Parameter(parameter));
         return command;
     }
+
+    private static NpgsqlParameter Parameter((string Name, object? Value) parameter) => parameter.Value is null
+        ? new NpgsqlParameter(parameter.Name, NpgsqlDbType.Text) { Value = DBNull.Value }
+        : new NpgsqlParameter(parameter.Name, parameter.Value);
 
     private int Execute(string sql, params (string Name, object? Value)[] parameters)
     {
