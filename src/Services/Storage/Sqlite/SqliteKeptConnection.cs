@@ -11,6 +11,9 @@ internal sealed class SqliteKeptConnection : IDisposable
 
     public Dictionary<string, SqliteCommand> Commands { get; } = new(StringComparer.Ordinal);
 
+    /// <summary>The first pages this connection has read, when it only reads.</summary>
+    public SqliteFirstPages? FirstPages { get; init; }
+
     public void Dispose()
     {
         foreach (var command in Commands.Values) command.Dispose();

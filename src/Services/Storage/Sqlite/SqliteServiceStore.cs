@@ -65,16 +65,17 @@ public sealed class SqliteServiceStore : IServiceStore
     }
 
     // Readers run beside each other, each on a connection kept open with its statements prepared, so a read
-    // neither opens a connection nor parses its SQL; one operation at a time uses a connection.
+    // neither opens a connection nor parses its SQL, and with the first pages it has read while nothing changed;
+    // one operation at a time uses a connection.
     public T Read<T>(Func<IStoreTransaction, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
         SqliteKeptConnection? reader = null;
         try
         {
-            reader = _readers.Rent() ?? new SqliteKeptConnection(Open());
+            reader = _readers.Rent() ?? new SqliteKeptConnection(Open()) { FirstPages = new() };
             using var transaction = reader.Connection.BeginTransaction(deferred: true);
-            var result = work(new SqliteStoreTransaction(reader.Connection, transaction, reader.Commands));
+            var result = work(new SqliteStoreTransaction(reader.Connection, transaction, reader.Commands, reader.FirstPages));
             transaction.Commit();
             return result;
         }
