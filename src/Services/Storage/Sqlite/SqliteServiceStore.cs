@@ -1,5 +1,6 @@
 using System.Globalization;
 using Microsoft.Data.Sqlite;
+using SQLitePCL;
 
 namespace YelkRun.Services.Storage.Sqlite;
 
@@ -14,8 +15,8 @@ public sealed class SqliteServiceStore : IServiceStore
     private readonly string _connectionString;
     private readonly Lock _gate = new();
     private readonly Lock _writer = new();
-    private SqliteConnection? _writeConnection;
-    private readonly Dictionary<string, SqliteCommand> _writeCommands = new(StringComparer.Ordinal);
+    private SqliteKeptConnection? _writeConnection;
+    private readonly SqliteReaderPool _readers = new();
     private bool _migrated;
     private bool _disposed;
 
@@ -49,9 +50,9 @@ public sealed class SqliteServiceStore : IServiceStore
             ObjectDisposedException.ThrowIf(_disposed, this);
             try
             {
-                _writeConnection ??= Open();
-                using var transaction = _writeConnection.BeginTransaction(deferred: false);
-                var result = work(new SqliteStoreTransaction(_writeConnection, transaction, _writeCommands));
+                _writeConnection ??= new SqliteKeptConnection(Open());
+                using var transaction = _writeConnection.Connection.BeginTransaction(deferred: false);
+                var result = work(new SqliteStoreTransaction(_writeConnection.Connection, transaction, _writeConnection.Commands));
                 transaction.Commit();
                 return result;
             }
@@ -63,23 +64,31 @@ public sealed class SqliteServiceStore : IServiceStore
         }
     }
 
-    // Each read takes a connection from the driver's pool. Readers kept open by the store with their statements
-    // prepared measured slower under many requests at once (well under half the top-ten pages a second with 16
-    // at once on this store), so the pool's own reuse serves the reads.
+    // Readers run beside each other, each on a connection kept open with its statements prepared, so a read
+    // neither opens a connection nor parses its SQL, and with the first pages it has read while nothing changed;
+    // one operation at a time uses a connection.
     public T Read<T>(Func<IStoreTransaction, T> work)
     {
         ObjectDisposedException.ThrowIf(_disposed, this);
+        SqliteKeptConnection? reader = null;
         try
         {
-            using var connection = Open();
-            using var transaction = connection.BeginTransaction(deferred: true);
-            var result = work(new SqliteStoreTransaction(connection, transaction));
+            reader = _readers.Rent() ?? new SqliteKeptConnection(Open()) { FirstPages = new() };
+            using var transaction = reader.Connection.BeginTransaction(deferred: true);
+            var result = work(new SqliteStoreTransaction(reader.Connection, transaction, reader.Commands, reader.FirstPages));
             transaction.Commit();
             return result;
         }
         catch (SqliteException failure)
         {
+            // A connection that failed is not trusted again: the next read opens a fresh one.
+            reader?.Dispose();
+            reader = null;
             throw Translate(failure);
+        }
+        finally
+        {
+            if (reader is not null) _readers.Return(reader);
         }
     }
 
@@ -90,6 +99,10 @@ public sealed class SqliteServiceStore : IServiceStore
         try
         {
             connection.Open();
+            // SQLite compiles a statement again whenever a value its plan could depend on is bound anew (a page's
+            // LIMIT and OFFSET): kept statements saved nothing that way, and 16 readers compiling at once queued on
+            // SQLite's allocator. With stable plans a kept statement runs as it was prepared.
+            raw.sqlite3_db_config(connection.Handle, raw.SQLITE_DBCONFIG_ENABLE_QPSG, 1, out _);
             using var pragmas = connection.CreateCommand();
             pragmas.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA cache_size = -16384;";
             pragmas.ExecuteNonQuery();
@@ -190,8 +203,6 @@ public sealed class SqliteServiceStore : IServiceStore
 
     private void CloseWriter()
     {
-        foreach (var command in _writeCommands.Values) command.Dispose();
-        _writeCommands.Clear();
         _writeConnection?.Dispose();
         _writeConnection = null;
     }
@@ -205,6 +216,7 @@ public sealed class SqliteServiceStore : IServiceStore
             _disposed = true;
             CloseWriter();
         }
+        _readers.Dispose();
         using var connection = new SqliteConnection(_connectionString);
         SqliteConnection.ClearPool(connection);
     }

@@ -8,13 +8,17 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
     private readonly SqliteConnection _connection;
     private readonly SqliteTransaction _transaction;
     private readonly Dictionary<string, SqliteCommand>? _kept;
+    private readonly SqliteFirstPages? _firstPages;
 
     /// <param name="kept">Commands kept prepared on this connection across operations, by their text; null to make each anew.</param>
-    public SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction, Dictionary<string, SqliteCommand>? kept = null)
+    /// <param name="firstPages">The first pages this reading connection has read; null on a connection that writes.</param>
+    public SqliteStoreTransaction(SqliteConnection connection, SqliteTransaction transaction,
+        Dictionary<string, SqliteCommand>? kept = null, SqliteFirstPages? firstPages = null)
     {
         _connection = connection;
         _transaction = transaction;
         _kept = kept;
+        _firstPages = firstPages;
     }
 
     // ----- players -----
@@ -233,9 +237,17 @@ internal sealed class SqliteStoreTransaction : IStoreTransaction
         """, r => new RankedRow(r.GetString(0), NullableString(r, 1), r.GetDouble(2), r.GetInt64(3), r.GetInt64(4)),
         ("$b", board), ("$p", period), ("$limit", limit), ("$offset", offset));
 
-    // Inside the transaction both reads see one state.
-    public (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit) =>
-        (CountScores(board, period), Page(board, period, offset, limit));
+    // Inside the transaction both reads see one state. A first page read before on this connection is served
+    // again while the database's data version, read in the same state, is the one it was read at.
+    public (int Total, IReadOnlyList<RankedRow> Rows) PageWithTotal(string board, long period, int offset, int limit)
+    {
+        if (_firstPages is null || offset != 0) return (CountScores(board, period), Page(board, period, offset, limit));
+        var version = Convert.ToInt64(Scalar("PRAGMA data_version"), System.Globalization.CultureInfo.InvariantCulture);
+        if (_firstPages.TryGet(version, board, period, limit, out var kept)) return kept;
+        var page = (CountScores(board, period), Page(board, period, 0, limit));
+        _firstPages.Keep(board, period, limit, page);
+        return page;
+    }
 
     public IReadOnlyList<long> PeriodsBefore(string board, long before, int limit) => List(
         "SELECT period FROM score_totals WHERE board = $b AND period < $before AND total > 0 ORDER BY period DESC LIMIT $limit",
