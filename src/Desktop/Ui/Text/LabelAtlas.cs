@@ -32,8 +32,15 @@ internal sealed unsafe class LabelAtlas : IDisposable
     /// <summary>Whether the renderer failed to make a page; it is not asked again.</summary>
     public bool CannotMakePages { get; private set; }
 
-    /// <summary>Finds room for a picture of this size, on a new page if none has room; false when none can be had.</summary>
-    public bool TryPlace(int width, int height, out Slot slot)
+    /// <summary>Finds room for a picture (upright, as <see cref="EndPaint"/> gives it) and copies it there; false when none can be had.</summary>
+    public bool TryAdd(Image picture, out Slot slot)
+    {
+        if (!TryPlace(picture.Width, picture.Height, out slot)) return false;
+        Raylib.UpdateTextureRec(_pages[slot.Page].Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), picture.Data);
+        return true;
+    }
+
+    private bool TryPlace(int width, int height, out Slot slot)
     {
         slot = default;
         if (width + Gap > PageSize || height + Gap > PageSize) return false;
@@ -74,12 +81,12 @@ internal sealed unsafe class LabelAtlas : IDisposable
     }
 
     /// <summary>
-    /// Starts painting the slot's picture, with its top left at the origin, into a cleared render texture of its
-    /// size; false when the renderer cannot make one (nothing is to be painted then).
+    /// Starts painting a picture of this size, with its top left at the origin, into a cleared render texture of
+    /// its own; false when the renderer cannot make one (nothing is to be painted then).
     /// </summary>
-    public bool BeginPaint(Slot slot)
+    public bool BeginPaint(int width, int height)
     {
-        var painting = Raylib.LoadRenderTexture(slot.Width, slot.Height);
+        var painting = Raylib.LoadRenderTexture(width, height);
         if (!Raylib.IsRenderTextureValid(painting))
         {
             CannotMakePages = true;
@@ -91,18 +98,17 @@ internal sealed unsafe class LabelAtlas : IDisposable
         return true;
     }
 
-    /// <summary>Ends the painting begun for the slot and copies it onto the slot's page.</summary>
-    public void EndPaint(Slot slot)
+    /// <summary>Ends the painting and gives it as an upright image, which the caller unloads; the render texture is let go.</summary>
+    public Image EndPaint()
     {
         Raylib.EndTextureMode();
-        if (_painting is not { } painting) return;
+        var painting = _painting.GetValueOrDefault();
         _painting = null;
         var image = Raylib.LoadImageFromTexture(painting.Texture);
         Raylib.UnloadRenderTexture(painting);
-        // Render textures are stored bottom up; the page holds its pictures upright.
+        // Render textures are stored bottom up; the pages hold their pictures upright.
         Raylib.ImageFlipVertical(&image);
-        Raylib.UpdateTextureRec(_pages[slot.Page].Texture, new Rectangle(slot.X, slot.Y, slot.Width, slot.Height), image.Data);
-        Raylib.UnloadImage(image);
+        return image;
     }
 
     /// <summary>Draws the slot's picture with its top left at <paramref name="at"/>, in the blend mode already set.</summary>

@@ -70,9 +70,8 @@ internal sealed class LabelImages : IDisposable
             stroke.Paint(at);
             return;
         }
-        var margin = Margin(key.Size);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        _atlas.Draw(picture, new Vector2(at.X - margin, at.Y - margin));
+        _atlas.Draw(picture, at + entry.Offset);
         Raylib.EndBlendMode();
     }
 
@@ -84,18 +83,9 @@ internal sealed class LabelImages : IDisposable
         var margin = Margin(stroke.Size);
         var width = (int)MathF.Ceiling(extent.X) + 2 * margin;
         var height = (int)MathF.Ceiling(extent.Y) + 2 * margin;
-        if (!Place(width, height, out var slot))
+        if (!_atlas.BeginPaint(width, height))
         {
-            // A picture larger than a page, or one the renderer cannot make a page for, is painted as text from then
-            // on; one that finds the pages full tries again once it has stayed the same a while longer, when unused
-            // pictures may have made room.
-            entry.CannotBake = _atlas.CannotMakePages || width + 1 > LabelAtlas.PageSize || height + 1 > LabelAtlas.PageSize;
-            entry.SeenFrames = 0;
-            return;
-        }
-        if (!_atlas.BeginPaint(slot))
-        {
-            _atlas.Release(slot);
+            // A picture the renderer cannot make is not asked for again every frame; the text is painted instead.
             entry.CannotBake = true;
             return;
         }
@@ -103,19 +93,35 @@ internal sealed class LabelImages : IDisposable
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         stroke.Paint(new Vector2(margin, margin));
         Raylib.EndBlendMode();
-        _atlas.EndPaint(slot);
+        var picture = _atlas.EndPaint();
+        // Only the part with ink is kept and drawn: the margin round the text is mostly clear, and clear pixels
+        // cost a software renderer as much to lay over the screen as any other.
+        var ink = Raylib.GetImageAlphaBorder(picture, 0f);
+        if (ink.Width < 1f || ink.Height < 1f) ink = new Rectangle(0f, 0f, 1f, 1f);
+        Raylib.ImageCrop(ref picture, ink);
+        var placed = Place(picture, out var slot);
+        Raylib.UnloadImage(picture);
+        if (!placed)
+        {
+            // A picture larger than a page is painted as text from then on; one that finds the pages full tries
+            // again once it has stayed the same a while longer, when unused pictures may have made room.
+            entry.CannotBake = ink.Width + 1f > LabelAtlas.PageSize || ink.Height + 1f > LabelAtlas.PageSize;
+            entry.SeenFrames = 0;
+            return;
+        }
         entry.Picture = slot;
+        entry.Offset = new Vector2(ink.X - margin, ink.Y - margin);
     }
 
     /// <summary>Room on the pages; when they are full, now and then every picture is let go so the ones in use can be painted anew.</summary>
-    private bool Place(int width, int height, out LabelAtlas.Slot slot)
+    private bool Place(Image picture, out LabelAtlas.Slot slot)
     {
-        if (_atlas.TryPlace(width, height, out slot)) return true;
+        if (_atlas.TryAdd(picture, out slot)) return true;
         if (_frame - _clearedFrame < ClearFrames) return false;
         _clearedFrame = _frame;
         foreach (var other in _entries.Values) other.Picture = null;
         _atlas.Clear();
-        return _atlas.TryPlace(width, height, out slot);
+        return _atlas.TryAdd(picture, out slot);
     }
 
     public void Dispose()
@@ -131,6 +137,9 @@ internal sealed class LabelImages : IDisposable
         public int SeenFrames { get; set; }
 
         public LabelAtlas.Slot? Picture { get; set; }
+
+        /// <summary>Where the picture's top left lies from the text block's.</summary>
+        public Vector2 Offset { get; set; }
 
         public bool CannotBake { get; set; }
     }
