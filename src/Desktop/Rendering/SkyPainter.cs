@@ -7,7 +7,8 @@ namespace YelkRun.Desktop.Rendering;
 
 /// <summary>
 /// Paints a sky behind the world: its gradient as horizontal bands (as many as the quality level allows, one
-/// edge always on the horizon) and, at night, a fixed field of twinkling stars.
+/// edge always on the horizon) or, on a level that allows a single band, one flat colour, the horizon's, that the
+/// far world already fades into; and, at night, a fixed field of twinkling stars.
 /// </summary>
 internal sealed class SkyPainter
 {
@@ -31,13 +32,20 @@ internal sealed class SkyPainter
 
     public void Paint(SkyMaterial sky, EngineCamera camera, int width, int height, int bands, double time)
     {
+        if (bands <= 1)
+        {
+            // One clear and no bands: a software renderer pays for every sky pixel a band fills, a third of a
+            // millisecond a frame or so, where a clear costs next to nothing.
+            Raylib.ClearBackground(sky.Horizon.ToRaylib());
+            if (sky.Stars) Stars(camera, width, height, time);
+            return;
+        }
         var pitch = MathF.Asin(Math.Clamp(camera.Transform.Forward.Y, -1f, 1f));
         var horizon = SkyGradient.HorizonRow(height, pitch, camera.FieldOfView);
         // Below the row where the ground colour is reached, the clear colour already is the sky.
         Raylib.ClearBackground(sky.Ground.ToRaylib());
         var groundFrom = pitch + SkyGradient.GroundBlend;
         var end = groundFrom >= 1.5f ? height : Math.Clamp(SkyGradient.HorizonRow(height, groundFrom, camera.FieldOfView), 0f, height);
-        bands = Math.Max(1, bands);
         // Opaque bands: a software renderer fills them much faster without reading back what lies below.
         Rlgl.DrawRenderBatchActive();
         Rlgl.DisableColorBlend();

@@ -122,7 +122,11 @@ internal sealed class UiRenderer : IDisposable
         // An opaque fill is drawn without blending: a software renderer then need not read back what lies below,
         // and raylib's shapes have no soft edges that blending would smooth.
         SetBlending(color.A < 255);
-        if (image.Roundness > 0f) Raylib.DrawRectangleRounded(rect, Math.Min(image.Roundness, 1f), ControlPainter.CornerSegments, color);
+        if (image.Roundness > 0f)
+        {
+            var roundness = Math.Min(image.Roundness, 1f);
+            Raylib.DrawRectangleRounded(rect, roundness, ControlPainter.Segments(rect, roundness), color);
+        }
         else Raylib.DrawRectangleRec(rect, color);
     }
 

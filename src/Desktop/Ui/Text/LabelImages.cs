@@ -4,9 +4,10 @@ using Raylib_cs;
 namespace YelkRun.Desktop.Ui.Text;
 
 /// <summary>
-/// Outlined labels kept as pictures: a text that stays the same for a few frames is painted once into a texture of
-/// its own (all five passes) and then drawn as one quad, since a software renderer pays for every glyph pass it
-/// fills. A text that changes every frame keeps being painted directly. Owns the textures; unused ones are dropped.
+/// Outlined labels kept as pictures: a text that stays the same for a few frames is painted once into a place of
+/// its own on the shared label pages (all five passes) and then drawn as one quad, since a software renderer pays
+/// for every glyph pass it fills. A text that changes every frame keeps being painted directly. Owns the pages;
+/// the places of unused pictures are given back.
 /// </summary>
 internal sealed class LabelImages : IDisposable
 {
@@ -15,6 +16,9 @@ internal sealed class LabelImages : IDisposable
 
     /// <summary>Frames an entry may go undrawn before it is dropped.</summary>
     private const int UnusedFrames = 180;
+
+    /// <summary>Frames after the pages were last emptied to make room before they may be emptied again.</summary>
+    private const int ClearFrames = 300;
 
     // SRC_ALPHA, ONE_MINUS_SRC_ALPHA for colour and ONE, ONE_MINUS_SRC_ALPHA for alpha: the picture comes out
     // premultiplied, so laying it over the screen gives what painting the passes there would.
@@ -25,7 +29,9 @@ internal sealed class LabelImages : IDisposable
 
     private readonly Dictionary<Key, Entry> _entries = new();
     private readonly List<Key> _dropped = new();
+    private readonly LabelAtlas _atlas = new();
     private int _frame;
+    private int _clearedFrame = -ClearFrames;
 
     private readonly record struct Key(string Text, FontStack Font, float Size, float BlockWidth, float AlignX, uint Color);
 
@@ -40,7 +46,7 @@ internal sealed class LabelImages : IDisposable
         }
         foreach (var key in _dropped)
         {
-            if (_entries.Remove(key, out var entry) && entry.Picture is { } picture) Raylib.UnloadRenderTexture(picture);
+            if (_entries.Remove(key, out var entry) && entry.Picture is { } slot) _atlas.Release(slot);
         }
         _dropped.Clear();
     }
@@ -58,53 +64,70 @@ internal sealed class LabelImages : IDisposable
         }
         if (entry.LastFrame != _frame) entry.SeenFrames++;
         entry.LastFrame = _frame;
-        if (entry.Picture is null && !entry.CannotBake && entry.SeenFrames >= SteadyFrames)
-        {
-            // A texture the renderer cannot make is not asked for again every frame; the text is painted instead.
-            entry.Picture = Bake(stroke, extent);
-            entry.CannotBake = entry.Picture is null;
-        }
+        if (entry.Picture is null && !entry.CannotBake && entry.SeenFrames >= SteadyFrames) Bake(entry, stroke, extent);
         if (entry.Picture is not { } picture)
         {
             stroke.Paint(at);
             return;
         }
-        var texture = picture.Texture;
-        var margin = Margin(key.Size);
-        // Render textures are stored bottom up.
-        var source = new Rectangle(0f, 0f, texture.Width, -texture.Height);
         Raylib.BeginBlendMode(BlendMode.AlphaPremultiply);
-        Raylib.DrawTextureRec(texture, source, new Vector2(at.X - margin, at.Y - margin), Color.White);
+        _atlas.Draw(picture, at + entry.Offset);
         Raylib.EndBlendMode();
     }
 
     /// <summary>Room round the text's block for the outline, glyph padding and marks above the capitals.</summary>
     private static int Margin(float size) => (int)MathF.Ceiling(size * 0.35f) + 4;
 
-    private static RenderTexture2D? Bake(in LabelStroke stroke, Vector2 extent)
+    private void Bake(Entry entry, in LabelStroke stroke, Vector2 extent)
     {
         var margin = Margin(stroke.Size);
         var width = (int)MathF.Ceiling(extent.X) + 2 * margin;
         var height = (int)MathF.Ceiling(extent.Y) + 2 * margin;
-        var picture = Raylib.LoadRenderTexture(width, height);
-        if (!Raylib.IsRenderTextureValid(picture)) return null;
-        Raylib.BeginTextureMode(picture);
-        Raylib.ClearBackground(Color.Blank);
+        if (!_atlas.BeginPaint(width, height))
+        {
+            // A picture the renderer cannot make is not asked for again every frame; the text is painted instead.
+            entry.CannotBake = true;
+            return;
+        }
         Rlgl.SetBlendFactorsSeparate(GlSrcAlpha, GlOneMinusSrcAlpha, GlOne, GlOneMinusSrcAlpha, GlFuncAdd, GlFuncAdd);
         Raylib.BeginBlendMode(BlendMode.CustomSeparate);
         stroke.Paint(new Vector2(margin, margin));
         Raylib.EndBlendMode();
-        Raylib.EndTextureMode();
-        return picture;
+        var picture = _atlas.EndPaint();
+        // Only the part with ink is kept and drawn: the margin round the text is mostly clear, and clear pixels
+        // cost a software renderer as much to lay over the screen as any other.
+        var ink = Raylib.GetImageAlphaBorder(picture, 0f);
+        if (ink.Width < 1f || ink.Height < 1f) ink = new Rectangle(0f, 0f, 1f, 1f);
+        Raylib.ImageCrop(ref picture, ink);
+        var placed = Place(picture, out var slot);
+        Raylib.UnloadImage(picture);
+        if (!placed)
+        {
+            // A picture larger than a page is painted as text from then on; one that finds the pages full tries
+            // again once it has stayed the same a while longer, when unused pictures may have made room.
+            entry.CannotBake = ink.Width + 1f > LabelAtlas.PageSize || ink.Height + 1f > LabelAtlas.PageSize;
+            entry.SeenFrames = 0;
+            return;
+        }
+        entry.Picture = slot;
+        entry.Offset = new Vector2(ink.X - margin, ink.Y - margin);
+    }
+
+    /// <summary>Room on the pages; when they are full, now and then every picture is let go so the ones in use can be painted anew.</summary>
+    private bool Place(Image picture, out LabelAtlas.Slot slot)
+    {
+        if (_atlas.TryAdd(picture, out slot)) return true;
+        if (_frame - _clearedFrame < ClearFrames) return false;
+        _clearedFrame = _frame;
+        foreach (var other in _entries.Values) other.Picture = null;
+        _atlas.Clear();
+        return _atlas.TryAdd(picture, out slot);
     }
 
     public void Dispose()
     {
-        foreach (var entry in _entries.Values)
-        {
-            if (entry.Picture is { } picture) Raylib.UnloadRenderTexture(picture);
-        }
         _entries.Clear();
+        _atlas.Dispose();
     }
 
     private sealed class Entry
@@ -113,7 +136,10 @@ internal sealed class LabelImages : IDisposable
 
         public int SeenFrames { get; set; }
 
-        public RenderTexture2D? Picture { get; set; }
+        public LabelAtlas.Slot? Picture { get; set; }
+
+        /// <summary>Where the picture's top left lies from the text block's.</summary>
+        public Vector2 Offset { get; set; }
 
         public bool CannotBake { get; set; }
     }
