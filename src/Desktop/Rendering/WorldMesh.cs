@@ -47,12 +47,17 @@ internal sealed unsafe class WorldMesh : IDisposable
     {
         var positions = _positions[(int)shape];
         var normals = _normals[(int)shape];
-        Reserve(_count + positions.Length);
         // Normals follow the inverse transpose, so scaled boxes keep their faces lit the right way.
         Matrix4x4.Invert(model with { M41 = 0f, M42 = 0f, M43 = 0f }, out var inverse);
         var normalMatrix = Matrix4x4.Transpose(inverse);
         var alpha = GlowInAlpha ? (byte)(Math.Clamp(glow, 0f, 1f) * 255f) : (byte)255;
         var packed = (uint)color.R | (uint)color.G << 8 | (uint)color.B << 16 | (uint)alpha << 24;
+        if (shape is MeshShape.Box or MeshShape.Plane && LongestAxis(model) > LargestCell)
+        {
+            AddInCells(positions, normals, model, normalMatrix, packed);
+            return;
+        }
+        Reserve(_count + positions.Length);
         for (var v = 0; v < positions.Length; v++)
         {
             _vertexPositions[_count] = Vector3.Transform(positions[v], model);
@@ -60,6 +65,58 @@ internal sealed unsafe class WorldMesh : IDisposable
             _vertexColors[_count] = packed;
             _count++;
         }
+    }
+
+    /// <summary>
+    /// Light, fog and the fade into the sky are worked out per vertex, so a large face is laid as a grid of cells no
+    /// longer than this: otherwise a ground whose corners all lie beyond the fade takes the sky's colour whole (on
+    /// the lower levels, whose view is short, the grass and the menu's ground vanished into it).
+    /// </summary>
+    private const float LargestCell = 6f;
+    private const int MostCellsPerEdge = 32;
+
+    /// <summary>A box's or a plane's faces, each the quad of two triangles (a, b, c) and (a, c, d), laid in cells.</summary>
+    private void AddInCells(Vector3[] positions, Vector3[] normals, in Matrix4x4 model, in Matrix4x4 normalMatrix, uint packed)
+    {
+        for (var face = 0; face + 5 < positions.Length; face += 6)
+        {
+            var a = Vector3.Transform(positions[face], model);
+            var u = Vector3.Transform(positions[face + 1], model) - a;
+            var v = Vector3.Transform(positions[face + 5], model) - a;
+            var normal = Vector3.Normalize(Vector3.TransformNormal(normals[face], normalMatrix));
+            var (across, along) = (Cells(u), Cells(v));
+            Reserve(_count + across * along * 6);
+            for (var i = 0; i < across; i++)
+            {
+                for (var j = 0; j < along; j++)
+                {
+                    var p00 = a + u * ((float)i / across) + v * ((float)j / along);
+                    var p10 = a + u * ((float)(i + 1) / across) + v * ((float)j / along);
+                    var p11 = a + u * ((float)(i + 1) / across) + v * ((float)(j + 1) / along);
+                    var p01 = a + u * ((float)i / across) + v * ((float)(j + 1) / along);
+                    Vertex(p00, normal, packed);
+                    Vertex(p10, normal, packed);
+                    Vertex(p11, normal, packed);
+                    Vertex(p00, normal, packed);
+                    Vertex(p11, normal, packed);
+                    Vertex(p01, normal, packed);
+                }
+            }
+        }
+    }
+
+    private static int Cells(Vector3 edge) => Math.Clamp((int)MathF.Ceiling(edge.Length() / LargestCell), 1, MostCellsPerEdge);
+
+    private static float LongestAxis(in Matrix4x4 model) =>
+        MathF.Max(new Vector3(model.M11, model.M12, model.M13).Length(),
+            MathF.Max(new Vector3(model.M21, model.M22, model.M23).Length(), new Vector3(model.M31, model.M32, model.M33).Length()));
+
+    private void Vertex(Vector3 position, Vector3 normal, uint packed)
+    {
+        _vertexPositions[_count] = position;
+        _vertexNormals[_count] = normal;
+        _vertexColors[_count] = packed;
+        _count++;
     }
 
     /// <summary>Draws what was added with the given shader and the current 3D matrices.</summary>
