@@ -103,8 +103,11 @@ public sealed class BadInputTests : IAsyncLifetime, IDisposable
     {
         using var request = RawHttp.Request(HttpMethod.Put, ApiRoutes.Items, authorization: "Bearer " + _grant.AccessToken);
         // Just over the 64 KiB limit: the whole body is on its way before the server answers, so the client reads
-        // the answer rather than finding the connection closed under a body it is still sending.
-        request.Content = new StreamContent(new Unseekable(new byte[70_000]));
+        // the answer rather than finding the connection closed under a body it is still sending. The body is JSON cut
+        // off inside one string, so the server reads on up to the limit however much of it has come in when it
+        // starts; a body it could refuse as JSON from its first bytes came back as bad JSON whenever it started
+        // reading before the rest had come in.
+        request.Content = new StreamContent(new Unseekable(System.Text.Encoding.ASCII.GetBytes("""{"items": {"allCoins": """ + '"' + new string('9', 70_000))));
         request.Content.Headers.ContentType = new System.Net.Http.Headers.MediaTypeHeaderValue(Json);
         request.Headers.TransferEncodingChunked = true;
 

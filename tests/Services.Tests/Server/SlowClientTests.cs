@@ -10,9 +10,10 @@ namespace YelkRun.Services.Tests.Server;
 /// <summary>A client whose body trickles in holds no connection for ever: it is cut off with a failure, and the rest is kept.</summary>
 public sealed class SlowClientTests : IDisposable
 {
+    // The shortest grace the web server takes is just over its one-second check of the rates.
     private readonly ServerTarget _server = ServerTarget.OnSqlite(new ServerSettings
     {
-        SignInAttempts = 10_000, SignInAttemptsPerAddress = 100_000, MinBodyBytesPerSecond = 500, SlowBodyGrace = TimeSpan.FromSeconds(2),
+        SignInAttempts = 10_000, SignInAttemptsPerAddress = 100_000, MinBodyBytesPerSecond = 500, SlowBodyGrace = TimeSpan.FromSeconds(1.1),
     });
 
     public void Dispose() => _server.Dispose();

@@ -5,8 +5,8 @@ namespace YelkRun.Server.Storage.Postgres;
 
 /// <summary>
 /// The services' tables on PostgreSQL by version (kept in the table schema_version): each migration takes the
-/// database from one version to the next in one transaction, under an advisory lock, so instances starting
-/// together migrate once.
+/// database from one version to the next in one transaction, under an advisory lock of the schema, so instances
+/// starting together on one schema migrate once, and those on other schemas of the database do not wait for them.
 /// </summary>
 internal static class PostgresSchema
 {
@@ -164,7 +164,7 @@ internal static class PostgresSchema
     public static void Migrate(NpgsqlConnection connection)
     {
         using var transaction = connection.BeginTransaction();
-        Execute(connection, transaction, $"SELECT pg_advisory_xact_lock({MigrationLock})");
+        Execute(connection, transaction, $"SELECT pg_advisory_xact_lock({MigrationLock} # hashtextextended(current_schema(), 0))");
         Execute(connection, transaction, "CREATE TABLE IF NOT EXISTS schema_version (version INTEGER NOT NULL)");
         using (var read = new NpgsqlCommand("SELECT version FROM schema_version", connection, transaction))
         {
