@@ -117,32 +117,21 @@ public sealed class World : IDisposable
     public void Frame(float gameSeconds, float realSeconds)
     {
         if (HasQuit) return;
-        var previous = SynchronizationContext.Current;
-        var previousWorld = CurrentWorld.Value;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        CurrentWorld.Value = this;
-        try
-        {
-            Clock.Advance(gameSeconds, realSeconds);
-            Scenes.ApplyPendingLoad();
-            Lifecycle.RunStarts();
-            Input.Step();
-            Modals.Step(Input);
-            Ui.Step();
-            Physics.Step(gameSeconds);
-            Lifecycle.RunStarts();
-            Lifecycle.RunUpdates();
-            Scheduler.Step();
-            Modules.Step();
-            Context.Pump();
-            DestroyDue();
-            Lifecycle.FlushDestroyed();
-        }
-        finally
-        {
-            SynchronizationContext.SetSynchronizationContext(previous);
-            CurrentWorld.Value = previousWorld;
-        }
+        using var running = new RunningHere(this);
+        Clock.Advance(gameSeconds, realSeconds);
+        Scenes.ApplyPendingLoad();
+        Lifecycle.RunStarts();
+        Input.Step();
+        Modals.Step(Input);
+        Ui.Step();
+        Physics.Step(gameSeconds);
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates();
+        Scheduler.Step();
+        Modules.Step();
+        Context.Pump();
+        DestroyDue();
+        Lifecycle.FlushDestroyed();
     }
 
     /// <summary>Asks the application to end after this frame; the host then calls <see cref="Shutdown"/>.</summary>
@@ -152,10 +141,7 @@ public sealed class World : IDisposable
     public void Shutdown()
     {
         if (HasQuit) return;
-        var previous = SynchronizationContext.Current;
-        var previousWorld = CurrentWorld.Value;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        CurrentWorld.Value = this;
+        using var running = new RunningHere(this);
         try
         {
             Lifecycle.RunQuitSteps();
@@ -167,8 +153,6 @@ public sealed class World : IDisposable
         finally
         {
             HasQuit = true;
-            SynchronizationContext.SetSynchronizationContext(previous);
-            CurrentWorld.Value = previousWorld;
         }
     }
 
@@ -180,17 +164,14 @@ public sealed class World : IDisposable
     {
         if (IsDisposed) return;
         IsDisposed = true;
-        var previous = SynchronizationContext.Current;
-        var previousWorld = CurrentWorld.Value;
-        SynchronizationContext.SetSynchronizationContext(Context);
-        CurrentWorld.Value = this;
+        var running = new RunningHere(this);
         try
         {
             Lifecycle.UnloadScene(includingKept: true);
         }
         finally
         {
-            SynchronizationContext.SetSynchronizationContext(previous);
+            running.PutContextBack();
             try
             {
                 Ended?.Invoke();
@@ -198,10 +179,37 @@ public sealed class World : IDisposable
             finally
             {
                 // An ended world is current nowhere, and its per-world values are gone with it.
-                CurrentWorld.Value = previousWorld == this ? null : previousWorld;
+                CurrentWorld.Value = running.PreviousWorld == this ? null : running.PreviousWorld;
                 Slots.Clear();
                 Modules.Dispose();
             }
+        }
+    }
+
+    /// <summary>
+    /// While a world's own code runs on this thread: its synchronization context and it as the current world, with
+    /// the ones before put back at the end.
+    /// </summary>
+    private readonly struct RunningHere : IDisposable
+    {
+        private readonly SynchronizationContext? _previousContext;
+
+        public RunningHere(World world)
+        {
+            _previousContext = SynchronizationContext.Current;
+            PreviousWorld = CurrentWorld.Value;
+            SynchronizationContext.SetSynchronizationContext(world.Context);
+            CurrentWorld.Value = world;
+        }
+
+        public World? PreviousWorld { get; }
+
+        public void PutContextBack() => SynchronizationContext.SetSynchronizationContext(_previousContext);
+
+        public void Dispose()
+        {
+            PutContextBack();
+            CurrentWorld.Value = PreviousWorld;
         }
     }
 
